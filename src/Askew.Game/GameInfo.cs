@@ -1,0 +1,7 @@
+namespace Askew.Game;
+
+/// <summary>What the game calls itself.</summary>
+public static class GameInfo
+{
+    public const string Title = "Askew";
+}
