@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Askew.Engine;
+
+/// <summary>What a <see cref="Graphic"/> draws with. Its methods take the node's local coordinates, y up.</summary>
+public sealed class Painter : IDisposable
+{
+    private const int MaxCachedTints = 256;
+
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private SKColor _tint = SKColors.White;
+
+    internal Painter() { }
+
+    public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <summary>For drawing straight through Skia: the origin is the node's pivot, and y points down as Skia has it.</summary>
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The product of the canvas groups above. The methods here apply it; direct drawing must do so itself.</summary>
+    public float Opacity { get; internal set; }
+
+    public static SKRect ToSkia(Rect rect) => new(rect.X, -rect.YMax, rect.XMax, -rect.Y);
+
+    public void FillRect(Rect rect, Color color) => Canvas.DrawRect(ToSkia(rect), SolidPaint(color));
+
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint)
+    {
+        if (sprite.IsLoaded)
+            Canvas.DrawImage(sprite.Texture, sprite.Source, ToSkia(rect), Sampling, TintPaint(tint));
+    }
+
+    /// <summary>Draws a sprite at its natural size, centred on the origin of a further transform.</summary>
+    public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Color tint)
+    {
+        var matrix = new SKMatrix(transform.M11, -transform.M21, transform.M31, -transform.M12, transform.M22, -transform.M32, 0, 0, 1);
+        Canvas.Save();
+        Canvas.Concat(in matrix);
+        DrawSprite(sprite, new Rect(-sprite.Size / 2, sprite.Size), tint);
+        Canvas.Restore();
+    }
+
+    /// <summary>The shared paint, set to fill with a colour. Good until the next call on this painter.</summary>
+    public SKPaint SolidPaint(Color color)
+    {
+        UseTint(SKColors.White);
+        _paint.Color = color.WithAlpha(color.A * Opacity).ToSkia();
+        return _paint;
+    }
+
+    /// <summary>The shared paint, set to multiply a picture by a colour. Good until the next call on this painter.</summary>
+    public SKPaint TintPaint(Color tint)
+    {
+        UseTint(tint.WithAlpha(1).ToSkia());
+        _paint.Color = Color.White.WithAlpha(tint.A * Opacity).ToSkia();
+        return _paint;
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        ForgetTints();
+    }
+
+    private void UseTint(SKColor tint)
+    {
+        if (tint == _tint)
+            return;
+        _tint = tint;
+        _paint.ColorFilter = tint == SKColors.White ? null : Filter(tint);
+    }
+
+    private SKColorFilter Filter(SKColor tint)
+    {
+        if (_tints.TryGetValue(tint, out var filter))
+            return filter;
+        if (_tints.Count == MaxCachedTints)
+            ForgetTints();
+        return _tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in _tints.Values)
+            filter.Dispose();
+        _tints.Clear();
+    }
+}

@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Askew.Engine;
+
+/// <summary>Draws the canvases, parents before children, in any frame in which something visible changed.</summary>
+internal sealed class Renderer : IFrameSystem, IDisposable
+{
+    private readonly IDisplay _display = Runtime.Current.Machine.Display;
+    private readonly SceneGraph _graph = Runtime.State<SceneGraph>();
+    private readonly Painter _painter = new();
+    private readonly SKPaint _throughStencil = new() { BlendMode = SKBlendMode.SrcIn };
+    private Matrix3x2 _worldToDevice;
+
+    public FramePhase[] Phases => [FramePhase.Draw];
+
+    private SKCanvas Target => _painter.Canvas;
+
+    public void Tick(FramePhase phase)
+    {
+        if (!_graph.NeedsDrawing && !_display.NeedsRedraw)
+            return;
+        _graph.NeedsDrawing = false;
+
+        _painter.Canvas = _display.BeginFrame();
+        var depth = Target.Save();
+        var view = Target.TotalMatrix;
+        _worldToDevice = Matrix3x2.CreateScale(Camera.PixelsPerUnit, -Camera.PixelsPerUnit)
+            * Matrix3x2.CreateTranslation(_display.Size / 2)
+            * new Matrix3x2(view.ScaleX, view.SkewY, view.SkewX, view.ScaleY, view.TransX, view.TransY);
+
+        Target.Clear(SKColors.Black);
+        foreach (var canvas in Canvas.All)
+            DrawTree(canvas.Node, 1);
+        Target.RestoreToCount(depth);
+        _display.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _throughStencil.Dispose();
+    }
+
+    private void DrawTree(Node node, float opacity)
+    {
+        Graphic? graphic = null;
+        RectMask? mask = null;
+        foreach (var component in node.Components)
+        {
+            if (!component.IsRunning)
+                continue;
+            if (component is Graphic first)
+                graphic ??= first;
+            else if (component is CanvasGroup group)
+                opacity *= group.Alpha;
+            else if (component is RectMask found)
+                mask = mask as Mask ?? found;
+        }
+        if (opacity <= 0)
+            return;
+
+        if (graphic is not null && mask is not Mask { ShowGraphic: false })
+            DrawGraphic(graphic, opacity);
+
+        var depth = mask is null ? -1 : BeginMask(mask, graphic);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveInScene)
+                DrawTree(children[i], opacity);
+        }
+        if (depth >= 0)
+            Target.RestoreToCount(depth);
+    }
+
+    private int BeginMask(RectMask mask, Graphic? graphic)
+    {
+        var depth = Target.Save();
+        EnterLocalSpace(mask.Node);
+        Target.ClipRect(Painter.ToSkia(mask.Window));
+        if (mask is Mask && graphic is Image { Sprite: not null } stencil)
+        {
+            // The picture goes into one layer; the children, in a second, are kept only where it is opaque.
+            Target.SaveLayer();
+            _painter.Opacity = 1;
+            stencil.Draw(_painter, Color.White);
+            Target.SaveLayer(_throughStencil);
+        }
+        return depth;
+    }
+
+    private void DrawGraphic(Graphic graphic, float opacity)
+    {
+        if (graphic.Color.A <= 0)
+            return;
+
+        EnterLocalSpace(graphic.Node);
+        _painter.Opacity = opacity;
+        try
+        {
+            graphic.Draw(_painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    // Depth is dropped, as the camera is flat; local y is flipped to point down.
+    private void EnterLocalSpace(Node node)
+    {
+        ref readonly var world = ref node.LocalToWorld;
+        var m = new Matrix3x2(world.M11, world.M12, -world.M21, -world.M22, world.M41, world.M42) * _worldToDevice;
+        Target.SetMatrix(new SKMatrix44(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1));
+    }
+}

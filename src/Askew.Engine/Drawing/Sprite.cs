@@ -1,0 +1,26 @@
+using SkiaSharp;
+
+namespace Askew.Engine;
+
+/// <summary>A picture, or a named part of one. Once its picture has been disposed it draws nothing.</summary>
+public sealed class Sprite(string name, SKImage texture, SKRect source)
+{
+    public Sprite(string name, SKImage texture) : this(name, texture, new SKRect(0, 0, texture.Width, texture.Height)) { }
+
+    public string Name => name;
+
+    /// <summary>Owned by whoever loaded it.</summary>
+    public SKImage Texture => texture;
+
+    /// <summary>The part of the texture, in pixels from its top left.</summary>
+    public SKRect Source => source;
+
+    /// <summary>In pixels, each of which is one canvas unit at natural size.</summary>
+    public Vector2 Size => new(source.Width, source.Height);
+
+    /// <summary>The part of the texture as fractions of it, from its bottom left.</summary>
+    public Rect Uv { get; } = new(
+        source.Left / texture.Width, 1 - source.Bottom / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
+
+    public bool IsLoaded => texture.Handle != 0;
+}

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Askew.Engine;
+
+/// <summary>Fingers and keys as they stand in this frame. The mouse, while its button is down, is a finger too.</summary>
+public static class Input
+{
+    /// <summary>In the order they came down.</summary>
+    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(State.Touches);
+
+    /// <summary>The first finger or the mouse; where it last was when there is neither.</summary>
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    /// <summary>The first finger came down in this frame.</summary>
+    public static bool PointerPressed => Touches is [{ Phase: TouchPhase.Began }, ..];
+
+    public static bool PointerHeld => Touches is [{ IsOver: false }, ..];
+
+    /// <summary>The first finger was lifted in this frame.</summary>
+    public static bool PointerReleased => Touches is [{ IsOver: true }, ..];
+
+    /// <summary>When false, a finger that comes down while another is down is ignored.</summary>
+    public static bool MultiTouchEnabled
+    {
+        get => State.MultiTouchEnabled;
+        set => State.MultiTouchEnabled = value;
+    }
+
+    /// <summary>The text typed in this frame.</summary>
+    public static string TypedText => State.TypedText;
+
+    private static InputState State => Runtime.State<InputState>();
+
+    /// <summary>The key went down in this frame.</summary>
+    public static bool KeyPressed(Key key) => State.PressedKeys.Contains(key);
+
+    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key);
+}

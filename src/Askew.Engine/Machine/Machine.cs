@@ -1,0 +1,9 @@
+namespace Askew.Engine;
+
+/// <summary>Everything the engine knows of the computer it runs on. The desktop and the tests each supply one.</summary>
+public sealed record Machine
+{
+    public required IClock Clock { get; init; }
+    public required IDisplay Display { get; init; }
+    public required IInputSource Input { get; init; }
+}

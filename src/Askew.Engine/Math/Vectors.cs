@@ -1,0 +1,8 @@
+namespace Askew.Engine;
+
+public static class Vectors
+{
+    public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
+
+    public static Vector3 WithZ(this Vector2 v, float z = 0) => new(v, z);
+}

@@ -1,0 +1,95 @@
+namespace Askew.Engine;
+
+/// <summary>The program's standing with the system: focus, pause and quitting.</summary>
+public static class App
+{
+    public static bool HasFocus => State.HasFocus;
+
+    /// <summary>True while the game is put away or covered. Its time stands still; <see cref="Time.Uptime"/> runs on.</summary>
+    public static bool IsPaused => State.IsPaused;
+
+    /// <summary>Once true, the host ends its loop after the current frame.</summary>
+    public static bool IsQuitting => State.IsQuitting;
+
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
+    }
+
+    public static bool KeepScreenAwake
+    {
+        get => State.KeepScreenAwake;
+        set => State.KeepScreenAwake = value;
+    }
+
+    private static AppState State => Runtime.State<AppState>();
+
+    public static void Quit() => State.IsQuitting = true;
+
+    /// <summary>Something of the system's own covers the game: it is paused and without focus until the result is disposed.</summary>
+    public static IDisposable Cover() => State.Cover();
+}
+
+internal sealed class AppState
+{
+    private bool _windowFocused = true;
+    private bool _windowPaused;
+    private int _covers;
+
+    public bool HasFocus { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+    public bool IsQuitting { get; set; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool KeepScreenAwake { get; set; }
+
+    public void SetWindowFocused(bool focused)
+    {
+        _windowFocused = focused;
+        Announce();
+    }
+
+    public void SetWindowPaused(bool paused)
+    {
+        _windowPaused = paused;
+        Announce();
+    }
+
+    public IDisposable Cover()
+    {
+        _covers++;
+        Announce();
+        return new Covering(this);
+    }
+
+    public void AnnounceQuit()
+    {
+        IsQuitting = true;
+        Scene.Broadcast(component => component.OnQuit());
+    }
+
+    private void Announce()
+    {
+        var (hadFocus, wasPaused) = (HasFocus, IsPaused);
+        var focused = HasFocus = _windowFocused && _covers == 0;
+        var paused = IsPaused = _windowPaused || _covers > 0;
+        if (focused != hadFocus)
+            Scene.Broadcast(component => component.OnFocus(focused));
+        if (paused != wasPaused)
+            Scene.Broadcast(component => component.OnPause(paused));
+    }
+
+    private sealed class Covering(AppState app) : IDisposable
+    {
+        private bool _lifted;
+
+        public void Dispose()
+        {
+            if (_lifted)
+                return;
+            _lifted = true;
+            app._covers--;
+            app.Announce();
+        }
+    }
+}
