@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
         _mainThread = _states.Get<MainThreadQueue>();
         _states.Get<FrameClock>();
         _states.Get<PointerRouter>();
+        _states.Get<LayoutPass>();
         _states.Get<Renderer>();
     }
 

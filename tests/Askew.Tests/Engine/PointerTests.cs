@@ -1,0 +1,114 @@
+namespace Askew.Tests.Engine;
+
+public sealed class PointerTests : IDisposable
+{
+    private static readonly Vector2 Middle = new(540, 960);
+
+    private readonly TestHost _host = new();
+    private readonly ScrollView _list;
+    private readonly Button _button;
+    private int _clicks;
+
+    /// <summary>A 400 x 400 list at the top of content 1,400 tall, with a button under the middle of the screen.</summary>
+    public PointerTests()
+    {
+        var view = new Node("List", _host.Stage) { Size = new(400) };
+        view.Add<Image>();
+        view.Add<RectMask>();
+        var content = new Node("Content", view) { Size = new(400, 1400), Pivot = new(0.5f, 1), AnchoredPosition = new(0, 200) };
+        _list = view.Add(new ScrollView { Content = content });
+        _button = new Node("Button", content) { AnchoredPosition = new(0, 500) }.Add<Button>();
+        new Node("Face", _button.Node).Add<Image>();
+        _button.Clicked += () => _clicks++;
+        _host.Step();
+    }
+
+    private float Scrolled => _list.Content.AnchoredPosition.Y - 200;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_rises_from_the_hit_to_its_button()
+    {
+        _host.Fingers.Down(Middle, 0);
+        _host.Fingers.Up(Middle, 0);
+        _host.Step(2);
+
+        Assert.Equal(1, _clicks);
+    }
+
+    [Theory]
+    [InlineData("covered")]
+    [InlineData("disabled")]
+    [InlineData("in a disabled group")]
+    [InlineData("masked away")]
+    public void A_button_is_not_clicked_when(string state)
+    {
+        if (state == "covered")
+            new Node("Cover", _host.Stage).Add<Image>();
+        _button.Interactable = state != "disabled";
+        _list.Node.Add(new CanvasGroup { Interactable = state != "in a disabled group" });
+        if (state == "masked away")
+            _button.Node.AnchoredPosition = Vector2.Zero;
+
+        _host.Tap(_button);
+
+        Assert.Equal(0, _clicks);
+    }
+
+    [Fact]
+    public void Losing_focus_lets_go_of_a_button_without_clicking_it()
+    {
+        _host.Fingers.Down(Middle, 0);
+        _host.Step();
+        Assert.True(_button.IsPressed);
+
+        _host.SetFocus(false);
+
+        Assert.False(_button.IsPressed);
+        Assert.Equal(0, _clicks);
+    }
+
+    [Fact]
+    public void A_drag_takes_the_finger_from_the_button_and_the_list_glides_on_to_rest()
+    {
+        _host.Drag(Middle, Middle + new Vector2(0, 100));
+        var atRelease = Scrolled;
+        _host.Run(4);
+
+        Assert.Equal(0, _clicks);
+        Assert.InRange(atRelease, 90, 110);
+        Assert.InRange(Scrolled, atRelease + 50, 1000);
+        Assert.Equal(Vector2.Zero, _list.Velocity);
+    }
+
+    [Theory]
+    [InlineData(true, -150, -30)]
+    [InlineData(false, -0.1f, 0.1f)]
+    public void Past_its_end_a_list_gives_only_if_elastic_and_comes_back(bool elastic, float least, float most)
+    {
+        _list.Elastic = elastic;
+        _host.Drag(Middle, Middle - new Vector2(0, 200));
+        Assert.InRange(Scrolled, least, most);
+
+        _host.Run(2);
+        Assert.Equal(0, Scrolled, 0.1f);
+    }
+
+    [Fact]
+    public void The_wheel_and_the_scrollbar_move_the_list_and_stop_at_its_ends()
+    {
+        var track = new Node("Track", _host.Stage) { Size = new(20, 700), AnchoredPosition = new(300, 0) };
+        track.Add<Image>();
+        var handle = new Node("Handle", track) { SizeDelta = Vector2.Zero };
+        track.Add(new Scrollbar { View = _list, Handle = handle });
+
+        _list.OnWheel(new Vector2(0, -100));
+        _host.Step();
+        Assert.Equal(1000, Scrolled, 0.1f);
+        Assert.Equal(200, handle.Size.Y, 0.1f);
+
+        _host.Drag(handle, (Spot)handle + new Vector2(0, 250));
+        Assert.Equal(0.5f, _list.NormalizedPosition.Y, 0.02f);
+    }
+}
