@@ -5,4 +5,19 @@ public sealed record HostOptions
 {
     public ScreenShape Screen { get; init; } = ScreenShape.Standard;
     public int Seed { get; init; } = 1;
+
+    /// <summary>The text of settings.json.</summary>
+    public string Settings { get; init; } = "{}";
+
+    public ContentOverlay Content { get; init; } = new();
+    public ScriptedDevice Device { get; init; } = new();
+
+    /// <summary>Offline, unless the test says otherwise.</summary>
+    public LoopbackNetwork Network { get; init; } = new();
+
+    /// <summary>The player's files; a fresh, empty folder if none is given.</summary>
+    public SaveFolder? Saves { get; init; }
+
+    /// <summary>A fresh one if none is given.</summary>
+    public SteppedClock? Clock { get; init; }
 }

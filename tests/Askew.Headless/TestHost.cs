@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -12,21 +13,47 @@ public class TestHost : IDisposable
     public const float FrameTime = 1f / 60;
 
     private readonly Runtime.Scope _scope;
+    private TestHost? _successor;
+    private bool _stopped;
 
     public TestHost(HostOptions? options = null)
     {
         Options = options ?? new HostOptions();
         Display = Options.Screen.CreateDisplay();
-        Runtime = new Runtime(new Machine { Clock = Clock, Display = Display, Input = Fingers }, Options.Seed);
+        Clock = Options.Clock ?? new SteppedClock();
+        Saves = Options.Saves?.Share() ?? new SaveFolder();
+        var places = new Places(BuiltContent, $"{BuiltContent}/../settings.json", Saves.Data, Saves.Cache);
+        Disk = new TestDisk(places, Content, Options.Settings);
+        var machine = new Machine
+        {
+            Clock = Clock,
+            Display = Display,
+            Input = Fingers,
+            Audio = Speaker,
+            Device = Hardware,
+            Network = Options.Network,
+            Disk = Disk,
+            Places = places,
+        };
+        Runtime = new Runtime(machine, Options.Seed);
         _scope = Runtime.Enter();
         Log.Message += Logged.Add;
     }
 
+    /// <summary>The folder that the content builder fills.</summary>
+    public static string BuiltContent { get; } = typeof(TestHost).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == nameof(BuiltContent)).Value!;
+
     public HostOptions Options { get; }
     public Runtime Runtime { get; }
-    public SteppedClock Clock { get; } = new();
+    public SteppedClock Clock { get; }
     public ScriptedInput Fingers { get; } = new();
     public RasterDisplay Display { get; }
+    public RecordedAudio Speaker { get; } = new();
+    public ScriptedDevice Hardware => Options.Device;
+    public ContentOverlay Content => Options.Content;
+    public SaveFolder Saves { get; }
+    public TestDisk Disk { get; }
     public List<LogEntry> Logged { get; } = [];
 
     /// <summary>The error and exception lines logged so far.</summary>
@@ -100,6 +127,26 @@ public class TestHost : IDisposable
         Step();
     }
 
+    /// <summary>Holds the device still, with gravity pulling that way: (0, -1, 0) is upright, (0, 0, 1) face down.</summary>
+    public void Tilt(Vector3 gravity)
+    {
+        Hardware.Motion = ScriptedDevice.AtRest(gravity);
+        Step();
+    }
+
+    /// <summary>Jerks the device left and right, turning about every frame, and puts it back as it was.</summary>
+    public void Shake(float seconds = 0.3f)
+    {
+        const float Force = 3;
+        var rest = Hardware.Motion ?? throw new InvalidOperationException("This device has no motion sensors.");
+        for (var frame = 0; frame < Frames(seconds); frame++)
+        {
+            Hardware.Motion = rest with { Acceleration = rest.Gravity + Vector3.UnitX * (frame % 2 == 0 ? Force : -Force) };
+            Step();
+        }
+        Tilt(rest.Gravity);
+    }
+
     /// <summary>Runs one frame and returns its picture.</summary>
     public SKBitmap Capture(float scale = 0.5f) => Display.Capture(() => Step(), scale);
 
@@ -111,11 +158,31 @@ public class TestHost : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
+    /// <summary>
+    /// Quits, and starts a new engine on the same machine and save folder; disposing this host disposes that one too.
+    /// To crash instead of quitting, cut the <see cref="Disk"/>'s power first.
+    /// </summary>
+    public virtual TestHost Restart() => Restart(options => new TestHost(options));
+
     public virtual void Dispose()
     {
+        _successor?.Dispose();
+        if (_stopped)
+            return;
+        _stopped = true;
         Runtime.Dispose();
         _scope.Dispose();
         Display.Dispose();
+        Saves.Dispose();
+    }
+
+    protected T Restart<T>(Func<HostOptions, T> start) where T : TestHost
+    {
+        using var saves = Saves.Share();
+        Dispose();
+        var successor = start(Options with { Saves = saves, Clock = Clock });
+        _successor = successor;
+        return successor;
     }
 
     private static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(seconds / FrameTime));

@@ -6,4 +6,9 @@ public sealed record Machine
     public required IClock Clock { get; init; }
     public required IDisplay Display { get; init; }
     public required IInputSource Input { get; init; }
+    public required IAudioOutput Audio { get; init; }
+    public required IDevice Device { get; init; }
+    public required INetwork Network { get; init; }
+    public required IDisk Disk { get; init; }
+    public required Places Places { get; init; }
 }

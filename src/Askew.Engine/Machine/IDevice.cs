@@ -1,0 +1,59 @@
+namespace Askew.Engine;
+
+public interface IDevice
+{
+    /// <summary>The user's languages, best first, as tags such as "en", "pt-BR" or "zh-CN".</summary>
+    IReadOnlyList<string> Locales { get; }
+
+    DeviceFacts Facts { get; }
+
+    /// <summary>The latest reading; null on a machine without a gyroscope. Asked every frame.</summary>
+    MotionReading? Motion { get; }
+
+    /// <summary>Asked every frame.</summary>
+    BatteryStatus Battery { get; }
+
+    bool FullScreen { get; set; }
+
+    /// <summary>A short buzz, if the machine can.</summary>
+    void Vibrate();
+}
+
+/// <summary>Device axes: x to the right, y to the top, z out of the screen. Held upright, gravity is (0, -1, 0).</summary>
+/// <param name="Acceleration">Gravity and movement together, in units of gravity.</param>
+/// <param name="Gravity">Gravity alone, in the same units.</param>
+/// <param name="RotationRate">Radians a second about each axis.</param>
+public readonly record struct MotionReading(Vector3 Acceleration, Vector3 Gravity, Vector3 RotationRate);
+
+public enum BatteryStatus
+{
+    Unknown,
+    Charging,
+    Discharging,
+    NotCharging,
+    Full,
+}
+
+/// <summary>What the machine is made of. A figure it does not tell is 0.</summary>
+public sealed record DeviceFacts
+{
+    private const string Unknown = "unknown";
+
+    public string OperatingSystem { get; init; } = Unknown;
+    public string Model { get; init; } = Unknown;
+    public string Name { get; init; } = Unknown;
+    public string Processor { get; init; } = Unknown;
+    public int ProcessorCount { get; init; }
+    public int ProcessorMegahertz { get; init; }
+    public int MemoryMegabytes { get; init; }
+    public string GraphicsName { get; init; } = Unknown;
+    public string GraphicsVendor { get; init; } = Unknown;
+
+    /// <summary>How frames are drawn, such as "OpenGL 4.5" or "Software".</summary>
+    public string GraphicsKind { get; init; } = Unknown;
+
+    /// <summary>The whole display in real pixels, not the game's screen.</summary>
+    public Vector2 Resolution { get; init; }
+
+    public float Dpi { get; init; }
+}

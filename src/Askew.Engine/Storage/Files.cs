@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Askew.Engine;
+
+/// <summary>
+/// The player's files. Every path starts with <see cref="DataDirectory"/> or <see cref="CacheDirectory"/> and is joined
+/// with '/'; any other is an error. Nothing here throws for a failing disk: it is logged and the game goes on. Safe on
+/// any thread, so long as one file has one writer at a time.
+/// </summary>
+public static class Files
+{
+    private const string TemporarySuffix = ".tmp";
+    private const string AsideSuffix = ".unreadable";
+    private const string OlderSuffix = ".old";
+
+    public static string DataDirectory => Runtime.Current.Machine.Places.Data;
+
+    public static string CacheDirectory => Runtime.Current.Machine.Places.Cache;
+
+    private static IDisk Disk => Runtime.Current.Machine.Disk;
+
+    public static bool Exists(string path) => Attempt("find", path, () => Disk.Length(path) is not null);
+
+    public static bool DirectoryExists(string path) => Attempt("find", path, () => Disk.FolderExists(path));
+
+    public static bool CreateDirectory(string path) => Attempt("create", path, () => Disk.CreateFolder(path));
+
+    /// <summary>Deletes a file, or a directory with all it holds.</summary>
+    public static bool Delete(string path) => Attempt("delete", path, () => Disk.Delete(path));
+
+    public static bool Move(string from, string to) => Attempt("move", from, () => Disk.Move(from, Confine(to)));
+
+    /// <summary>Null when the file is not there or cannot be read.</summary>
+    public static byte[]? ReadBytes(string path) => Attempt("read", path, () => Disk.Length(path) is null ? null : Disk.Read(path));
+
+    /// <summary>
+    /// Reads a JSON save. A missing or empty file gives null. So does one that cannot be read, or that
+    /// <paramref name="read"/> refuses with a <see cref="DataException"/>; that one is renamed aside, never overwritten.
+    /// </summary>
+    public static T? Load<T>(string path, Func<Json, T> read) where T : class
+    {
+        if (!Exists(path))
+            return null;
+        try
+        {
+            return Disk.Read(path) is { Length: > 0 } bytes ? read(Json.Parse(bytes, path)) : null;
+        }
+        catch (Exception error) when (error is DataException || IsDiskFailure(error))
+        {
+            Log.Error($"A saved file is unreadable and is set aside. {error.Message}");
+            Runtime.State<UnreadableFiles>()[path] = true;
+            Attempt("set aside", path, () => SetAside(path));
+            return null;
+        }
+    }
+
+    public static bool Save(string path, string text) => Save(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Replaces a file so that, whenever the power fails, it is whole: the old one or the new.</summary>
+    /// <returns>Whether the new one is safely on the disk.</returns>
+    public static bool Save(string path, byte[] bytes) => Attempt("save", path, () => Replace(path, bytes));
+
+    /// <summary>Adds a line to a journal. A full one is first renamed to "NAME.old", so the two together stay bounded.</summary>
+    public static bool AppendLine(string path, string line, int maxBytes) => Attempt("append to", path, () =>
+    {
+        var bytes = Encoding.UTF8.GetBytes(line + '\n');
+        if (Disk.Length(path) is not { } length)
+            Disk.CreateFolder(FolderOf(path));
+        else if (length + bytes.Length > maxBytes)
+            Disk.Move(path, path + OlderSuffix);
+        Disk.Append(path, bytes);
+    });
+
+    internal static bool IsDiskFailure(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary><see cref="Save(string, byte[])"/> for a caller that reports failures itself.</summary>
+    internal static void Replace(string path, byte[] bytes)
+    {
+        var (folder, temporary) = (FolderOf(path), path + TemporarySuffix);
+        if (Runtime.State<UnreadableFiles>().ContainsKey(path))
+            SetAside(path);
+        CreateLastingFolder(folder);
+        try
+        {
+            Disk.WriteSynced(temporary, bytes);
+            Disk.Move(temporary, path);
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            if (Disk.Length(temporary) is not null)
+                Delete(temporary);
+            throw;
+        }
+        Disk.SyncFolder(folder);
+    }
+
+    private static void CreateLastingFolder(string folder)
+    {
+        if (Disk.FolderExists(folder))
+            return;
+        CreateLastingFolder(FolderOf(folder));
+        Disk.CreateFolder(folder);
+        Disk.SyncFolder(FolderOf(folder));
+    }
+
+    private static void SetAside(string path)
+    {
+        var aside = path + AsideSuffix;
+        for (var number = 2; Disk.Length(aside) is not null; number++)
+            aside = $"{path}{AsideSuffix}{number}";
+        if (Disk.Length(path) is not null)
+            Disk.Move(path, aside);
+        Runtime.State<UnreadableFiles>().TryRemove(path, out _);
+    }
+
+    private static string FolderOf(string path) => Path.GetDirectoryName(path) ?? throw new IOException($"There is no '{path}'.");
+
+    private static string Confine(string path) => IsUnder(DataDirectory, path) || IsUnder(CacheDirectory, path)
+        ? path
+        : throw new IOException($"'{path}' lies outside the game's folders.");
+
+    private static bool IsUnder(string root, string path) =>
+        path == root || (path.StartsWith(root + '/', StringComparison.Ordinal) && RelativePath.StaysInside(path[(root.Length + 1)..]));
+
+    private static bool Attempt(string verb, string path, Action act) => Attempt(verb, path, () =>
+    {
+        act();
+        return true;
+    });
+
+    private static T? Attempt<T>(string verb, string path, Func<T> act)
+    {
+        try
+        {
+            Confine(path);
+            return act();
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            Log.Error($"Could not {verb} {path}: {error.Message}");
+            return default;
+        }
+    }
+
+    /// <summary>Files found unreadable that are still in their place, because the rename failed too.</summary>
+    private sealed class UnreadableFiles : ConcurrentDictionary<string, bool>;
+}

@@ -1,0 +1,130 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Askew.Engine;
+
+/// <summary>The values behind <see cref="Prefs"/>, and their way to the disk.</summary>
+internal sealed class PrefStore : IFrameSystem, IDisposable
+{
+    /// <summary>Changes are gathered for this long, which leaves the rest of a second for the write.</summary>
+    private static readonly TimeSpan FlushDelay = TimeSpan.FromSeconds(0.75);
+
+    private readonly string _path = $"{Files.DataDirectory}/preferences.json";
+    private readonly Dictionary<string, object> _values;
+    private readonly Lock _writing = new();
+    private TimeSpan? _flushDue;
+    private long _version;
+    private long _savedVersion;
+    private bool _failing;
+    private bool _closed;
+
+    public PrefStore() => _values = Files.Load(_path, Read) ?? [];
+
+    public FramePhase[] Phases => [FramePhase.Cleanup];
+
+    public object? Get(string key) => _values.GetValueOrDefault(key);
+
+    public void Set(string key, object value)
+    {
+        if (value.Equals(Get(key)))
+            return;
+        _values[key] = value;
+        Changed();
+    }
+
+    public void Delete(string key)
+    {
+        if (_values.Remove(key))
+            Changed();
+    }
+
+    public void Clear()
+    {
+        _values.Clear();
+        Changed();
+    }
+
+    public bool Save()
+    {
+        _flushDue = null;
+        return Write(Snapshot(), _version, quietIfFailing: false);
+    }
+
+    public void Tick(FramePhase phase)
+    {
+        if (_flushDue is { } due && Time.Uptime >= due)
+            FlushInBackground();
+    }
+
+    public void Dispose()
+    {
+        _closed = true;
+        Save();
+    }
+
+    private static Dictionary<string, object> Read(Json file)
+    {
+        Dictionary<string, object> values = [];
+        foreach (var (key, value) in file.Members)
+            values[key] = value.Kind != JsonValueKind.Number ? value.AsString() : value.IsInteger ? value.AsInt() : (object)value.AsFloat();
+        return values;
+    }
+
+    private void Changed()
+    {
+        _version++;
+        _flushDue ??= Time.Uptime + FlushDelay;
+        if (_closed)
+            Save();
+    }
+
+    private void FlushInBackground()
+    {
+        _flushDue = null;
+        var (snapshot, version) = (Snapshot(), _version);
+        Background.Run(() => Write(snapshot, version, quietIfFailing: true), TryAgainUnless, Log.Exception);
+    }
+
+    private void TryAgainUnless(bool saved)
+    {
+        if (!saved)
+            _flushDue ??= Time.Uptime + FlushDelay;
+    }
+
+    // A background write may get its turn after a newer, explicit one; the version keeps it from undoing that.
+    private bool Write(string snapshot, long version, bool quietIfFailing)
+    {
+        lock (_writing)
+        {
+            if (version <= _savedVersion)
+                return true;
+            try
+            {
+                Files.Replace(_path, Encoding.UTF8.GetBytes(snapshot));
+                (_savedVersion, _failing) = (version, false);
+            }
+            catch (Exception error) when (Files.IsDiskFailure(error))
+            {
+                if (!(_failing && quietIfFailing))
+                    Log.Error($"Could not save {_path}: {error.Message}");
+                _failing = true;
+            }
+            return !_failing;
+        }
+    }
+
+    private string Snapshot() => Json.Write(writer =>
+    {
+        writer.WriteStartObject();
+        foreach (var (key, value) in _values)
+        {
+            if (value is int whole)
+                writer.WriteNumber(key, whole);
+            else if (value is float fraction)
+                writer.WriteFloat(key, fraction);
+            else
+                writer.WriteString(key, (string)value);
+        }
+        writer.WriteEndObject();
+    });
+}

@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Askew.Headless;
+
+/// <summary>Real sockets that reach nothing but this machine. It knows only the host names a test gives it.</summary>
+public sealed class LoopbackNetwork : INetwork
+{
+    private readonly SystemNetwork _real = new();
+    private readonly ConcurrentDictionary<string, IPAddress> _hosts = new();
+    private readonly ConcurrentDictionary<IPAddress, IPEndPoint> _servers = new();
+    private readonly ConcurrentBag<Task> _traffic = [];
+
+    /// <summary>Only what the game is told; the hosts that were added answer either way.</summary>
+    public bool IsReachable { get; set; }
+
+    /// <summary>When set, replaces the time limits the game asks for, so that a test need not sit them out.</summary>
+    public TimeSpan? TimeLimit { get; set; }
+
+    /// <summary>Has datagrams for a host, whatever their port, go to a server on this machine.</summary>
+    public LoopbackNetwork AddHost(string host, IPEndPoint server)
+    {
+        var alias = _hosts[host] = new IPAddress([192, 0, 2, (byte)(_servers.Count + 1)]);
+        _servers[alias] = server;
+        return this;
+    }
+
+    /// <summary>Blocks until all that was sent so far has been answered or has timed out.</summary>
+    public void WaitForTraffic()
+    {
+        while (_traffic.TryTake(out var task))
+            Task.WaitAny(task);
+    }
+
+    public Task<IPAddress[]> Resolve(string host, CancellationToken cancel) => _hosts.TryGetValue(host, out var address)
+        ? Task.FromResult<IPAddress[]>([address])
+        : Task.FromException<IPAddress[]>(new SocketException((int)SocketError.HostNotFound));
+
+    public Task<byte[]> Exchange(IPEndPoint peer, byte[] request, TimeSpan sendLimit, TimeSpan receiveLimit, CancellationToken cancel) =>
+        Track(_real.Exchange(_servers[peer.Address], request, TimeLimit ?? sendLimit, TimeLimit ?? receiveLimit, cancel));
+
+    public Task<byte[]> Download(Uri address, Action<float> progress, CancellationToken cancel) => address.IsLoopback
+        ? Track(_real.Download(address, progress, cancel))
+        : Task.FromException<byte[]>(new HttpRequestException($"A test cannot reach {address.Host}."));
+
+    private Task<byte[]> Track(Task<byte[]> task)
+    {
+        _traffic.Add(task);
+        return task;
+    }
+}
