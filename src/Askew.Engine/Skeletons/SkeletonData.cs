@@ -1,0 +1,44 @@
+namespace Askew.Engine;
+
+/// <summary>A figure's bones, pictures and animations, shared by every <see cref="Skeleton"/> that shows it.</summary>
+public sealed class SkeletonData
+{
+    public const string FileSuffix = ".skeleton.json";
+
+    internal SkeletonData(string name, Bone[] bones, Slot[] slots, Dictionary<string, SkeletonAnimation> animations) =>
+        (Name, Bones, Slots, Animations) = (name, bones, slots, animations);
+
+    public string Name { get; }
+
+    /// <summary>Parents before their children.</summary>
+    internal Bone[] Bones { get; }
+
+    /// <summary>Back to front.</summary>
+    internal Slot[] Slots { get; }
+
+    internal Dictionary<string, SkeletonAnimation> Animations { get; }
+
+    public bool HasAnimation(string name) => Animations.ContainsKey(name);
+}
+
+/// <summary>A position, a turn in degrees and a scale, relative to a bone.</summary>
+internal readonly record struct Placement(Vector2 Position, float Rotation, Vector2 Scale)
+{
+    public Matrix3x2 Matrix =>
+        Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation))
+        * Matrix3x2.CreateTranslation(Position);
+}
+
+/// <summary>A joint; a root has the parent -1.</summary>
+internal sealed record Bone(int Parent, Placement Setup);
+
+/// <summary>A place for one picture on a bone.</summary>
+internal sealed record Slot(int Bone, Matrix3x2 Offset, Sprite? Picture, Color Color);
+
+/// <summary>Changes to a bone's setup placement: move and rotate add to it, scale multiplies it.</summary>
+internal sealed record BoneTrack(int Bone, Timeline<Vector2>? Move, Timeline<float>? Rotate, Timeline<Vector2>? Scale);
+
+/// <summary>Replacements for a slot's setup colour and picture.</summary>
+internal sealed record SlotTrack(int Slot, Timeline<Color>? Color, Timeline<Sprite?>? Picture);
+
+internal sealed record SkeletonAnimation(string Name, float Duration, BoneTrack[] Bones, SlotTrack[] Slots);
