@@ -10,7 +10,7 @@ public abstract class Tween
     public const int Forever = -1;
 
     // Summed frame times miss a round duration by a hair; that must not cost a frame.
-    private protected const double Tolerance = 1e-5;
+    private protected const double Tolerance = 1e-4;
 
     private float _delay;
     private int _passes = 1;
