@@ -112,29 +112,23 @@ public sealed class Skeleton : Graphic
     protected override void Update()
     {
         BeginOnce();
-        var remaining = Time.Delta * TimeScale;
-        while (remaining > 0 && Current is { IsOver: false } playback)
-            remaining = Advance(playback, remaining);
+        if (Current is not { IsOver: false } playback || Time.Delta * TimeScale <= 0)
+            return;
+
+        var duration = playback.Animation.Duration;
+        var time = playback.Time + Time.Delta * TimeScale;
+        playback.Time = time % duration;
+        Show(playback.Animation, Math.Min(time, duration));
+        if (time >= duration)
+            CompleteLoop(playback);
     }
 
-    /// <returns>The seconds left over for the next loop or the next queued animation.</returns>
-    private float Advance(Playback playback, float seconds)
+    private void CompleteLoop(Playback playback)
     {
-        var duration = playback.Animation.Duration;
-        var overrun = playback.Time + seconds - duration;
-        playback.Time = Math.Min(playback.Time + seconds, duration);
-        Show(playback.Animation, playback.Time);
-        if (overrun < 0)
-            return 0;
-
-        playback.Time = 0;
         playback.CompleteLoop();
         Completed?.Invoke(playback);
-        if (Current != playback)
-            return 0;
-        if (_queued.TryDequeue(out var next))
+        if (Current == playback && _queued.TryDequeue(out var next))
             Begin(next);
-        return duration > 0 ? overrun : 0;
     }
 
     private void BeginOnce()

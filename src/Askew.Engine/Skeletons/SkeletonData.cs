@@ -1,12 +1,14 @@
 namespace Askew.Engine;
 
 /// <summary>A figure's bones, pictures and animations, shared by every <see cref="Skeleton"/> that shows it.</summary>
-public sealed class SkeletonData
+public sealed class SkeletonData : IAsset<SkeletonData>
 {
     public const string FileSuffix = ".skeleton.json";
 
     internal SkeletonData(string name, Bone[] bones, Slot[] slots, Dictionary<string, SkeletonAnimation> animations) =>
         (Name, Bones, Slots, Animations) = (name, bones, slots, animations);
+
+    public static string[] Extensions => [FileSuffix];
 
     public string Name { get; }
 
@@ -17,6 +19,8 @@ public sealed class SkeletonData
     internal Slot[] Slots { get; }
 
     internal Dictionary<string, SkeletonAnimation> Animations { get; }
+
+    public static SkeletonData Decode(AssetFile file) => new SkeletonReader(file).Read();
 
     public bool HasAnimation(string name) => Animations.ContainsKey(name);
 }
