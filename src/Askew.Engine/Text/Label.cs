@@ -1,0 +1,125 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace Askew.Engine;
+
+/// <summary>
+/// Text in the node's rectangle. Give it text as it is typed, in any script: the label joins the letters, orders
+/// them and finds a font for each. It understands the tags of <see cref="Markup"/>.
+/// </summary>
+public sealed class Label : Graphic, ILayoutSource
+{
+    private readonly TextCache _shown = new();
+    private readonly TextCache _unwrapped = new();
+    private readonly TextCache _wrapped = new();
+
+    public Label() => RaycastTarget = false;
+
+    [AllowNull]
+    public string Text { get; set => SetVisual(ref field, value ?? "", affectsLayout: true); } = "";
+
+    public Font Font { get; set => SetVisual(ref field, value, affectsLayout: true); } = Font.Default;
+
+    /// <summary>The em, in canvas units. With <see cref="ShrinkToFit"/>, the largest that is used.</summary>
+    public float FontSize { get; set => SetVisual(ref field, value, affectsLayout: true); } = 40;
+
+    public bool Bold { get; set => SetVisual(ref field, value, affectsLayout: true); }
+
+    public TextAlignment Alignment { get; set => SetVisual(ref field, value); } = TextAlignment.Center;
+
+    /// <summary>Whether lines break at the rectangle's width as well as at line feeds.</summary>
+    public bool Wrap { get; set => SetVisual(ref field, value, affectsLayout: true); } = true;
+
+    /// <summary>Sets the text smaller, down to <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
+    public bool ShrinkToFit { get; set => SetVisual(ref field, value); }
+
+    public float MinFontSize { get; set => SetVisual(ref field, value); } = 20;
+
+    /// <summary>Makes the lines run from the right even if they hold no Arabic or Hebrew, which do so by themselves.</summary>
+    public bool RightToLeft { get; set => SetVisual(ref field, value, affectsLayout: true); }
+
+    /// <summary>How far an outline reaches beyond the letters at full size. It takes no room in the layout.</summary>
+    public float OutlineWidth { get; set => SetVisual(ref field, value); }
+
+    public Color OutlineColor { get; set => SetVisual(ref field, value); } = Color.Black;
+
+    /// <summary>The size the text is drawn at.</summary>
+    public float FittedFontSize => Shown.FontSize;
+
+    public int LineCount => Shown.LineCount;
+
+    /// <summary>True when the text reaches out of the rectangle, or a word had to be cut in two.</summary>
+    public bool Overflows => !Shown.Fits(Node.Rect.Size);
+
+    /// <summary>True when no font on this machine has some character of the text.</summary>
+    public bool HasMissingGlyphs => Shown.HasMissingGlyphs;
+
+    private TextRequest Request => new(Text, Font, FontSize, Bold, RightToLeft, Font.Language);
+
+    private float WrapWidth => Wrap ? Node.Rect.Width : float.PositiveInfinity;
+
+    private TextLayout Shown => _shown.Get(Request with
+    {
+        WrapWidth = WrapWidth,
+        Fit = ShrinkToFit ? new TextFit(Node.Rect.Size, MinFontSize) : null,
+    });
+
+    /// <summary>At full size: the width without wrapping, and the height at the present width.</summary>
+    public float PreferredSize(Axis axis) => axis == Axis.Horizontal
+        ? MathF.Ceiling(_unwrapped.Get(Request).Size.X)
+        : MathF.Ceiling(_wrapped.Get(Request with { WrapWidth = WrapWidth }).Size.Y);
+
+    protected internal override void Draw(Painter painter)
+    {
+        var layout = Shown;
+        var box = Painter.ToSkia(Node.Rect);
+        var anchor = Alignment.Anchor(layout.IsRightToLeft);
+        var top = box.Top + (box.Height - layout.Size.Y) * anchor.Y;
+        float Left(GlyphRun run) => box.Left + (box.Width - run.LineWidth) * anchor.X;
+
+        if (OutlineWidth > 0)
+        {
+            var pen = painter.SolidPaint(OutlineColor.WithAlpha(OutlineColor.A * Color.A));
+            pen.Style = SKPaintStyle.Stroke;
+            pen.StrokeJoin = SKStrokeJoin.Round;
+            pen.StrokeWidth = 2 * OutlineWidth * layout.FontSize / FontSize;
+            foreach (var run in layout.Runs)
+                painter.Canvas.DrawText(run.Glyphs, Left(run), top, pen);
+            pen.Style = SKPaintStyle.Fill;
+        }
+
+        foreach (var run in layout.Runs)
+        {
+            var color = run.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
+            painter.Canvas.DrawText(run.Glyphs, Left(run), top, painter.SolidPaint(color));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _shown.Clear();
+        _unwrapped.Clear();
+        _wrapped.Clear();
+    }
+
+    /// <summary>The layout of the last request, kept for as long as the request stays the same.</summary>
+    private sealed class TextCache
+    {
+        private TextRequest _request;
+        private TextLayout? _layout;
+
+        public TextLayout Get(in TextRequest request)
+        {
+            if (request != _request)
+                Clear();
+            _request = request;
+            return _layout ??= Typesetter.Set(request);
+        }
+
+        public void Clear()
+        {
+            _layout?.Dispose();
+            _layout = null;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Askew.Engine;
+
+/// <summary>
+/// Finds the packaged faces, and a system face for each character they lack. Faces are shared by all engines of the
+/// process, because the shaper holds on to every face it has met.
+/// </summary>
+internal sealed class Typefaces : FontMapper, ICharacterMatcher
+{
+    public const int RegularWeight = 400;
+    public const int BoldWeight = 700;
+
+    // Tried before asking the system, whose own choice may be a serif or a face that merely covers the script.
+    private static readonly string[] PreferredFamilies = ["Noto Sans Arabic", "Noto Sans Thai", "Noto Sans Devanagari"];
+
+    private readonly ConcurrentDictionary<string, Lazy<SKTypeface>> _packaged = new();
+    private readonly ConcurrentDictionary<(string Family, bool Bold), Lazy<SKTypeface?>> _installed = new();
+    private readonly ConcurrentDictionary<(int Character, bool Bold, string Language), SKTypeface?> _fallbacks = new();
+
+    private Typefaces() => FontFallback.CharacterMatcher = this;
+
+    public static Typefaces Shared { get; } = new();
+
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
+        _packaged.GetOrAdd(style.FontFamily, static name => new(() => Load(name), LazyThreadSafetyMode.PublicationOnly)).Value;
+
+    public SKTypeface? MatchCharacter(
+        string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
+        _fallbacks.GetOrAdd((character, weight >= BoldWeight, Font.Language), FindFallback);
+
+    private static SKTypeface Load(string name)
+    {
+        using var data = SKData.CreateCopy(Resources.LoadBytes(name) ?? throw new FileNotFoundException($"No font '{name}'."));
+        return SKTypeface.FromData(data) ?? throw new InvalidDataException($"'{name}' is not a font.");
+    }
+
+    private static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+
+    private static string HanFamily(string language) => language switch
+    {
+        "ja" => "Noto Sans CJK JP",
+        "ko" => "Noto Sans CJK KR",
+        _ => "Noto Sans CJK SC",
+    };
+
+    private static bool Covers(SKTypeface? face, int character)
+    {
+        if (face is null)
+            return false;
+        using var font = new SKFont(face);
+        return font.ContainsGlyph(character);
+    }
+
+    private SKTypeface? FindFallback((int Character, bool Bold, string Language) wanted)
+    {
+        var (character, bold, language) = wanted;
+        return PreferredFamilies.Append(HanFamily(language))
+            .Select(family => Installed(family, bold))
+            .FirstOrDefault(face => Covers(face, character))
+            ?? SKFontManager.Default.MatchCharacter(null, StyleOf(bold), [language], character);
+    }
+
+    private SKTypeface? Installed(string family, bool bold) =>
+        _installed.GetOrAdd((family, bold), static key => new(() => SKFontManager.Default.MatchFamily(key.Family, StyleOf(key.Bold))))
+            .Value;
+}

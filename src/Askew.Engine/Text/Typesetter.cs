@@ -1,0 +1,125 @@
+using System.Globalization;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Askew.Engine;
+
+/// <summary>
+/// Shapes, orders and wraps a text. Lines are spaced by the em, not by each face's own metrics, which for some
+/// scripts are twice the em: so a label is as tall in one language as in the next.
+/// </summary>
+internal static class Typesetter
+{
+    // In ems. The baseline puts capitals and digits in the middle of their line.
+    private const float LineHeight = 1.25f;
+    private const float TallScriptLinePitch = 1.45f;
+    private const float Baseline = 0.98f;
+
+    // From here on come the scripts that may break between any two letters.
+    private const int FirstIdeograph = 0x2E80;
+
+    public static TextLayout Set(in TextRequest request)
+    {
+        var spans = Markup.Parse(request.Text);
+        var layout = Set(request, spans, request.FontSize);
+        if (request.Fit is not { } fit || fit.MinFontSize >= request.FontSize || layout.Fits(fit.Box))
+            return layout;
+        layout.Dispose();
+
+        var (largestFitting, tooLarge) = (fit.MinFontSize, request.FontSize);
+        while (tooLarge - largestFitting > 1)
+        {
+            var size = MathF.Round((largestFitting + tooLarge) / 2);
+            using var trial = Set(request, spans, size);
+            (largestFitting, tooLarge) = trial.Fits(fit.Box) ? (size, tooLarge) : (largestFitting, size);
+        }
+        return Set(request, spans, largestFitting);
+    }
+
+    private static TextLayout Set(in TextRequest request, List<TextSpan> spans, float fontSize)
+    {
+        var rightToLeft = request.RightToLeft || request.Text.AsSpan().ContainsAnyInRange('\u0590', '\u08FF');
+        var block = Shape(request, spans, fontSize, rightToLeft);
+        var isTall = request.Text.AsSpan().ContainsAnyInRange('\u0600', '\u0EFF');
+        var pitch = fontSize * (isTall ? TallScriptLinePitch : LineHeight);
+        var lines = block.Lines;
+        GlyphRun[] runs = [.. lines.SelectMany((line, index) => Place(line, fontSize * Baseline + index * pitch))];
+
+        var layout = new TextLayout
+        {
+            Runs = runs,
+            Size = runs is [] ? Vector2.Zero : new(runs.Max(run => run.LineWidth), fontSize * LineHeight + (lines.Count - 1) * pitch),
+            FontSize = fontSize,
+            LineCount = runs is [] ? 0 : lines.Count,
+            IsRightToLeft = rightToLeft,
+            CutsAWord = lines.Skip(1).Any(line => IsInsideWord(block, line.Start)),
+            HasMissingGlyphs = lines.SelectMany(VisibleRuns).Any(run => run.Glyphs.Contains((ushort)0)),
+        };
+        block.Clear();
+        return layout;
+    }
+
+    private static TextBlock Shape(in TextRequest request, List<TextSpan> spans, float fontSize, bool rightToLeft)
+    {
+        var block = new TextBlock
+        {
+            FontMapper = Typefaces.Shared,
+            BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
+            MaxWidth = float.IsFinite(request.WrapWidth) ? Math.Max(request.WrapWidth, 0) + TextLayout.Slack : null,
+        };
+        foreach (var span in spans)
+        {
+            var bold = request.Bold || span.Bold;
+            block.AddText(span.Text, new SpanStyle
+            {
+                FontFamily = bold ? request.Font.Bold : request.Font.Regular,
+                FontWeight = bold ? Typefaces.BoldWeight : Typefaces.RegularWeight,
+                FontSize = fontSize,
+                OwnColor = span.Color,
+            });
+        }
+        return block;
+    }
+
+    private static IEnumerable<FontRun> VisibleRuns(TextLine line) =>
+        line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Glyphs.Length > 0);
+
+    private static IEnumerable<GlyphRun> Place(TextLine line, float baseline)
+    {
+        FontRun[] runs = [.. VisibleRuns(line)];
+        if (runs is [])
+            return [];
+
+        var left = runs.Min(run => run.XCoord);
+        var width = runs.Max(run => run.XCoord + run.Width) - left;
+        var shift = new SKPoint(-left, baseline - line.YCoord - line.BaseLine);
+        return runs.Select(run => new GlyphRun(ToBlob(run, shift), ((SpanStyle)run.Style).OwnColor, width));
+    }
+
+    private static SKTextBlob ToBlob(FontRun run, SKPoint shift)
+    {
+        // Unhinted, since the text is drawn at every scale and must keep its measure at each.
+        using var font = new SKFont(run.Typeface, run.Style.FontSize)
+        {
+            Subpixel = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+            BaselineSnap = false,
+        };
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, [.. run.GlyphPositions.Select(position => position + shift)]);
+        return builder.Build()!;
+    }
+
+    private static bool IsInsideWord(TextBlock block, int index) =>
+        index > 0 && index < block.Length && IsWordCharacter(block.CodePoints[index - 1]) && IsWordCharacter(block.CodePoints[index]);
+
+    // Letters, marks and digits are the first categories of Unicode.
+    private static bool IsWordCharacter(int codePoint) =>
+        codePoint < FirstIdeograph && CharUnicodeInfo.GetUnicodeCategory(codePoint) <= UnicodeCategory.DecimalDigitNumber;
+
+    private sealed class SpanStyle : Style
+    {
+        public Color? OwnColor { get; init; }
+    }
+}
