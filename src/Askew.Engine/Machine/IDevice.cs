@@ -42,6 +42,10 @@ public sealed record DeviceFacts
     public string OperatingSystem { get; init; } = Unknown;
     public string Model { get; init; } = Unknown;
     public string Name { get; init; } = Unknown;
+
+    /// <summary>The one language the system is set to, where it has such a setting beside its list of locales.</summary>
+    public SystemLanguage Language { get; init; } = SystemLanguage.Unknown;
+
     public string Processor { get; init; } = Unknown;
     public int ProcessorCount { get; init; }
     public int ProcessorMegahertz { get; init; }

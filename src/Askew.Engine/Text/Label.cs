@@ -25,7 +25,8 @@ public sealed class Label : Graphic, ILayoutSource
 
     public bool Bold { get; set => SetVisual(ref field, value, affectsLayout: true); }
 
-    public TextAlignment Alignment { get; set => SetVisual(ref field, value); } = TextAlignment.Center;
+    /// <summary>Text that runs from the right is never set flush left: it goes flush right instead.</summary>
+    public Alignment Alignment { get; set => SetVisual(ref field, value); } = Alignment.Center;
 
     /// <summary>Whether lines break at the rectangle's width as well as at line feeds.</summary>
     public bool Wrap { get; set => SetVisual(ref field, value, affectsLayout: true); } = true;
@@ -73,8 +74,10 @@ public sealed class Label : Graphic, ILayoutSource
     {
         var layout = Shown;
         var box = Painter.ToSkia(Node.Rect);
-        var anchor = Alignment.Anchor(layout.IsRightToLeft);
-        var top = box.Top + (box.Height - layout.Size.Y) * anchor.Y;
+        var anchor = Alignment.ToAnchor();
+        if (layout.IsRightToLeft && anchor.X == 0)
+            anchor.X = 1;
+        var top = box.Top + (box.Height - layout.Size.Y) * (1 - anchor.Y);
         float Left(GlyphRun run) => box.Left + (box.Width - run.LineWidth) * anchor.X;
 
         if (OutlineWidth > 0)

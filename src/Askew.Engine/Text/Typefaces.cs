@@ -33,7 +33,7 @@ internal sealed class Typefaces : FontMapper, ICharacterMatcher
 
     private static SKTypeface Load(string name)
     {
-        using var data = SKData.CreateCopy(Resources.LoadBytes(name) ?? throw new FileNotFoundException($"No font '{name}'."));
+        using var data = SKData.CreateCopy(Resources.Require<TextAsset>(name).Bytes);
         return SKTypeface.FromData(data) ?? throw new InvalidDataException($"'{name}' is not a font.");
     }
 

@@ -1,0 +1,93 @@
+using Talmerk.Kivo;
+using Talmerk.Sdk.TextAutoSize;
+using VessaSDK.Internationalization;
+
+namespace Askew.Game;
+
+/// <summary>Brings the services up behind the splash and the loading bar, and ends in the menu or the first level.</summary>
+internal sealed class StartUp(GameManager shell)
+{
+    private const int FrameRate = 60;
+    private const int MaxSplashPolls = 50;
+    private static readonly Wait Poll = Wait.Seconds(0.1f);
+
+    private bool _splashDone;
+    private bool _sdkLaunched;
+
+    public IEnumerator<Wait> InitCo()
+    {
+        // PENDING(TimeUtility): TimeUtility.Init(true);
+        yield return Wait.NextFrame;
+
+        PrepareApp();
+        yield return Wait.NextFrame;
+
+        UIManager.I.ShowWindow(WindowID.Splash, new SplashContext { complete = () => _splashDone = true });
+        Kivo.Instance.SetOnLaunchCompleteAction(() => _sdkLaunched = true, delayInit: false);
+        // PENDING(PlayerDataHelper): PlayerDataHelper.CheckUnlockAllTime();
+        for (var polls = 0; polls < MaxSplashPolls && !(_splashDone && _sdkLaunched); polls++)
+            yield return Poll;
+        UIManager.I.CloseWindow(WindowID.Splash);
+
+        // The bar holds at 90% until the menu or the level, once ready, lets it finish.
+        UIManager.I.ShowWindow(WindowID.Loading, new LoadingContext { progress = 90, rate = 1, interval = 0.01f });
+        while (!_sdkLaunched)
+            yield return Poll;
+
+        // PENDING(ABTestManager): ABTestManager.I.Init();
+        // PENDING(EffectMgr): EffectMgr.I.Init();
+        // PENDING(ResMgr): ResMgr.I.LoadLevelIconAtlas();
+        // PENDING(ABTestManager): while (!ABTestManager.I.received) yield return Wait.NextFrame;
+
+        // PENDING(LimitMgr): LimitMgr.Init();
+        // PENDING(PurchaseMgr): PurchaseMgr.Init();
+        // PENDING(AdManager): AdManager.Init();
+        shell.IniOver = true;
+        yield return Wait.NextFrame;
+
+        shell.m_BannerBar?.Hide();
+        // PENDING(AdManager): AdManager.ShowBanner("_default");
+        shell.Tutorials = shell.GetTutorialInfo();
+        yield return Wait.NextFrame;
+
+        // PENDING(ZqHelper): ZqHelper.NetState(Network.IsReachable);
+        while (!UIManager.I.HasWindowShown(WindowID.Loading))
+            yield return Wait.NextFrame;
+        // PENDING(CfgManager): OpenFirstScreen
+        // PENDING(PurchaseMgr): PurchaseMgr.Recover();
+    }
+
+    private void ChooseLanguage()
+    {
+        // Reading the list first lets a device language without texts give way to English before anyone copies it.
+        var offered = I18n.Instance.CurrentHolder.Languages;
+        if (Prefs.HasKey(GameManager.LangSaveKey))
+        {
+            var saved = (SystemLanguageExtend)Prefs.GetInt(GameManager.LangSaveKey);
+            shell.ChangeLanguaue(offered.Contains(saved) ? saved : SystemLanguageExtend.English);
+            return;
+        }
+
+        var device = I18n.RequestSystemLanguage(vessaMode: true);
+        if (device != I18n.Instance.CurrentLanguage)
+            I18n.Instance.CurrentLanguage = SystemLanguage.English;
+        Debuger.LogC($"当前系统的语言:{device}  当前使用的语言:{I18n.Instance.CurrentLanguage}");
+    }
+
+    private void PrepareApp()
+    {
+        Debuger.EnableLog = false;
+        MeshTextKeySet.ChangeAction = GameUtil.GetArabicText;
+        Performance.SetQuality();
+        Log.Message += GameManager.Application_logMessageReceived;
+        App.KeepScreenAwake = true;
+        App.TargetFrameRate = FrameRate;
+        shell.IniOver = false;
+        shell.InitZQCommon();
+        // PENDING(AudioManager): AudioManager.I.Init();
+        // PENDING(ClickSinewEffect): shell.clickEffect.Init();
+        Log.Guard(ChooseLanguage);
+        // PENDING(DetectiveManager): shell.detectiveManager.RefreshLan();
+        UIManager.I.Init();
+    }
+}

@@ -1,0 +1,93 @@
+namespace Askew.Game;
+
+/// <summary>Keeps track of which windows exist and which are on the screen.</summary>
+public abstract class UIManagerBase : Component
+{
+    /// <summary>Every window that was created and not destroyed.</summary>
+    protected readonly OrderedDictionary<WindowID, UIWindowBase> dicAllWindows = [];
+
+    /// <summary>A window is in here from the end of its showing until its hiding is complete.</summary>
+    protected readonly OrderedDictionary<WindowID, UIWindowBase> dicShownWindows = [];
+
+    // The windows in the middle of being shown, each with the close that it has asked for meanwhile.
+    private readonly Dictionary<WindowID, Action?> _opening = [];
+
+    public IReadOnlyCollection<WindowID> ShownWindows => dicShownWindows.Keys;
+
+    public virtual UIWindowBase? GetGameWindow(WindowID id) => dicAllWindows.GetValueOrDefault(id);
+
+    public virtual T? GetGameWindowScript<T>(WindowID id) where T : UIWindowBase => (T?)GetGameWindow(id);
+
+    public virtual T? GetShownWindowScript<T>(WindowID id) where T : UIWindowBase => (T?)dicShownWindows.GetValueOrDefault(id);
+
+    public virtual void InitWindowManager()
+    {
+        dicAllWindows.Clear();
+        dicShownWindows.Clear();
+    }
+
+    public abstract void ShowWindow(WindowID id, ShowWindowData? showData = null);
+
+    public virtual void ShowWindowDelay(float delayTime, WindowID id, ShowWindowData? showData = null)
+    {
+        StartRoutine(ShowLater());
+
+        IEnumerator<Wait> ShowLater()
+        {
+            yield return Wait.Seconds(delayTime);
+            ShowWindow(id, showData);
+        }
+    }
+
+    /// <summary>Destroys every window.</summary>
+    public virtual void ClearAllWindow()
+    {
+        foreach (var window in dicAllWindows.Values.ToArray())
+            window.DestroyWindow();
+        InitWindowManager();
+    }
+
+    /// <summary>Hides at once, without animations or close actions.</summary>
+    public void HideAllShownWindow(params WindowID[]? exceptList)
+    {
+        foreach (var id in dicShownWindows.Keys.Except(exceptList ?? []).ToArray())
+            CheckDirectlyHide(id);
+    }
+
+    protected virtual void RealShowWindow(UIWindowBase baseWindow, WindowID id, ShowWindowData? showData)
+    {
+        _opening[id] = null;
+        Log.Guard(() => baseWindow.ShowWindow(showData?.contextData));
+        dicShownWindows[id] = baseWindow;
+        if (_opening.Remove(id, out var close))
+            close?.Invoke();
+    }
+
+    /// <summary>Lets the window hide in its own way. It counts as shown until <paramref name="onComplete"/> has run.</summary>
+    protected void CheckDirectlyHide(WindowID id, Action? onComplete)
+    {
+        if (_opening.ContainsKey(id))
+        {
+            _opening[id] ??= () => CheckDirectlyHide(id, onComplete);
+        }
+        else if (dicShownWindows.TryGetValue(id, out var window))
+        {
+            window.HideWindow(() =>
+            {
+                Log.Guard(onComplete);
+
+                // The action may have shown this very window again.
+                if (!window.IsShown)
+                    dicShownWindows.Remove(id);
+            });
+        }
+    }
+
+    protected void CheckDirectlyHide(WindowID id)
+    {
+        if (!dicShownWindows.TryGetValue(id, out var window))
+            return;
+        window.HideWindowDirectly();
+        dicShownWindows.Remove(id);
+    }
+}

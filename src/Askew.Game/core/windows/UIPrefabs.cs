@@ -1,0 +1,29 @@
+namespace Askew.Game;
+
+/// <summary>
+/// The templates of the user interface. Each builds a fresh tree outside the scene and returns the component at its
+/// root, which wakes when the tree is given a parent.
+/// </summary>
+internal static class UIPrefabs
+{
+    public static void RegisterAll()
+    {
+        // The way in
+
+        // The menu and its dialogs
+
+        // The store
+
+        // Levels
+
+        // Pop-ups over a level
+
+        // Tutorials
+
+        // Developer tools
+    }
+
+    /// <summary>Registers a template under the name of its root component's class, such as "UISplash".</summary>
+    public static void Add<T>(Func<T> build) where T : Component =>
+        Resources.Register(UIResourceDefine.UIPrefabPath + typeof(T).Name, () => build().Node);
+}

@@ -1,0 +1,7 @@
+namespace Askew.Game;
+
+public sealed class SplashContext : BaseWindowContextData
+{
+    /// <summary>Runs when the logo's animation has played.</summary>
+    public Action? complete;
+}
