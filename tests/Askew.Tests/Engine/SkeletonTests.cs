@@ -89,6 +89,7 @@ public sealed class SkeletonTests : IDisposable
     {
         _host.Options.Content.Add("Resources/Rig/bad.skeleton.json", Arm.Replace(right, wrong));
         Assert.Null(Resources.Load<SkeletonData>("Rig/bad"));
+        _host.Step();
         Assert.Contains($"bad.skeleton.json: {path}: ", Assert.Single(_host.Errors));
     }
 
