@@ -1,0 +1,40 @@
+namespace Askew.Game;
+
+/// <summary>A way of setting text. Vary one with <c>with</c>.</summary>
+public sealed record TextStyle(float Size, Color Color, bool Bold = true)
+{
+    /// <summary>A line of text needs this much height for each unit of its size, in the tallest script.</summary>
+    private const float LineSpacing = 1.5f;
+
+    /// <summary>Large outlined lettering that stands on any background.</summary>
+    public static TextStyle Display { get; } = new(92, Palette.Cream) { Outline = 10 };
+
+    public static TextStyle Title { get; } = new(64, Palette.Cream) { Outline = 7 };
+
+    /// <summary>Lettering on buttons, badges and dark backgrounds.</summary>
+    public static TextStyle Lettering { get; } = new(52, Color.White) { Outline = 6 };
+
+    public static TextStyle Heading { get; } = new(54, Palette.Ink);
+    public static TextStyle Body { get; } = new(46, Palette.Ink);
+    public static TextStyle Caption { get; } = new(34, Palette.FadedInk);
+
+    public float Outline { get; init; }
+    public Alignment Alignment { get; init; } = Alignment.Center;
+
+    public float LineHeight => MathF.Ceiling(Size * LineSpacing);
+
+    /// <summary>The same style at another size, its outline in proportion.</summary>
+    public TextStyle At(float size) => this with { Size = size, Outline = Outline * size / Size };
+
+    public Label CreateLabel() => new()
+    {
+        FontSize = Size,
+        MinFontSize = Size / 2,
+        ShrinkToFit = true,
+        Color = Color,
+        Bold = Bold,
+        Alignment = Alignment,
+        OutlineWidth = Outline,
+        OutlineColor = Palette.Ink,
+    };
+}
