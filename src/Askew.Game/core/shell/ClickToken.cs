@@ -3,23 +3,24 @@ namespace Askew.Game;
 /// <summary>Lets one tap through, then none for a moment, so that a double tap cannot act twice.</summary>
 internal sealed class ClickToken(float interval)
 {
-    private bool _armed = true;
     private float _spentFor;
+
+    public bool IsArmed { get; private set; } = true;
 
     public bool TryTake()
     {
-        var wasArmed = _armed;
-        _armed = false;
+        var wasArmed = IsArmed;
+        IsArmed = false;
         return wasArmed;
     }
 
     public void Advance(float seconds)
     {
-        if (_armed)
+        if (IsArmed)
             return;
         _spentFor += seconds;
         if (_spentFor > interval)
-            (_armed, _spentFor) = (true, 0);
+            (IsArmed, _spentFor) = (true, 0);
     }
 }
 

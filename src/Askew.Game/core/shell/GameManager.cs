@@ -58,6 +58,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     internal TutorialInfo Tutorials { get; set; } = new();
 
+    /// <summary>What <see cref="CanClickBtn"/> would answer, without spending the token.</summary>
+    internal bool IsClickTokenArmed => _clickToken.IsArmed;
+
     public void GameStart() => StartRoutine(new StartUp(this).InitCo());
 
     public void CheckClickCooldown(float addTime) => _clickToken.Advance(addTime);

@@ -9,6 +9,8 @@ internal static class UIPrefabs
     public static void RegisterAll()
     {
         // The way in
+        Add(SplashTemplate.Build);
+        Add(LoadingTemplate.Build);
 
         // The menu and its dialogs
 
@@ -21,6 +23,7 @@ internal static class UIPrefabs
         // Tutorials
 
         // Developer tools
+        Add(TipTemplate.Build);
     }
 
     /// <summary>Registers a template under the name of its root component's class, such as "UISplash".</summary>

@@ -1,0 +1,18 @@
+using static Askew.Game.Dialogs;
+using static Askew.Game.Shapes;
+
+namespace Askew.Game;
+
+internal static class SplashTemplate
+{
+    /// <summary>How far above the middle of the screen the logo stands; the loading window keeps it there.</summary>
+    public const float LogoHeight = 220;
+
+    public static UISplash Build()
+    {
+        var window = new UISplash();
+        var logo = new Skeleton { Data = Resources.Require<SkeletonData>("Art/Splash/logo"), StartingAnimation = "enter" };
+        FullScreen(window, Backdrop(), new Node("Logo").At(0, LogoHeight).Has(logo, out window.logoAni));
+        return window;
+    }
+}

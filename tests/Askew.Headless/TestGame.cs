@@ -1,0 +1,112 @@
+using VessaSDK.Internationalization;
+
+namespace Askew.Headless;
+
+/// <summary>
+/// The whole game, from its first scene on, in a <see cref="TestHost"/>. An error line that the test has not
+/// announced with <see cref="ExpectError"/> fails it when the game is disposed.
+/// </summary>
+public sealed class TestGame : TestHost
+{
+    private readonly List<string> _expectedErrors = [];
+
+    /// <summary>Loads the first scene; no frame has run yet.</summary>
+    /// <param name="options">The machine, its settings and its content.</param>
+    /// <param name="prepare">Runs in the engine before the scene exists: the place to write saves and preferences.</param>
+    public TestGame(HostOptions? options = null, Action? prepare = null) : base(options)
+    {
+        // PENDING(Sandbox): install the sandbox here
+        prepare?.Invoke();
+        FirstScene.Load();
+    }
+
+    /// <summary>The windows on the screen, in the order they were opened.</summary>
+    public IReadOnlyCollection<WindowID> ShownWindows => UIManager.I.ShownWindows;
+
+    /// <summary>Starts the game and runs it until the loading bar has gone.</summary>
+    /// <inheritdoc cref="TestGame(HostOptions, Action)"/>
+    public static TestGame Start(HostOptions? options = null, Action? prepare = null) => new TestGame(options, prepare).RunStartUp();
+
+    /// <summary>Runs a game that is still starting until the loading bar has gone.</summary>
+    public TestGame RunStartUp()
+    {
+        RunUntil(() => GameManager.I.IniOver);
+        // PENDING(UIGame2): remove the next two lines, once the first level (and the menu) finish the bar themselves
+        Step(3);
+        Window<UILoading>().UpdateData(100, useLast: false, interval: 0, rate: 100);
+        RunUntil(() => !UILoading.IsLoading);
+        return this;
+    }
+
+    /// <summary>Quits, and starts the game again on the same saves, as far as <see cref="Start"/> goes.</summary>
+    public override TestGame Restart() => Restart(options => Start(options));
+
+    /// <summary>Quits, and loads the game again on the same saves; no frame has run yet.</summary>
+    public TestGame Relaunch() => Restart(options => new TestGame(options));
+
+    public bool IsShown(WindowID id) => UIManager.I.HasWindowShown(id);
+
+    /// <summary>Steps until the window is on the screen and has stopped moving.</summary>
+    public void RunUntilShown(WindowID id, float within = 30) =>
+        RunUntil(() => IsShown(id) && UIManager.I.GetGameWindow(id) is { IsAnimating: false }, within, $"{id} is shown");
+
+    public void RunUntilClosed(WindowID id, float within = 30) => RunUntil(() => !IsShown(id), within, $"{id} is closed");
+
+    /// <summary>The window of that class, shown or hidden.</summary>
+    public T Window<T>() where T : UIWindowBase =>
+        Scene.Root.GetAllBelow<T>(includeInactive: true).FirstOrDefault(window => window.GetType() == typeof(T))
+        ?? throw new InvalidOperationException($"No {typeof(T).Name} was opened. Shown: {string.Join(", ", ShownWindows)}.");
+
+    /// <summary>Opens a window as the game's own code would, and waits until it has stopped moving.</summary>
+    public T Open<T>(WindowID id, BaseWindowContextData? context = null) where T : UIWindowBase
+    {
+        UIManager.I.ShowWindow(id, new ShowWindowData(context));
+        RunUntilShown(id);
+        return Window<T>();
+    }
+
+    /// <summary>
+    /// Taps a button as a patient player does: once it is ready and nothing lies over it. To tap at once, whatever
+    /// comes of it, tap its node.
+    /// </summary>
+    public void Tap(Button button)
+    {
+        const float Patience = 5;
+        RunUntil(() => button.AcceptsTouches && GameManager.I.IsClickTokenArmed, Patience, $"{button.Node} is ready");
+        RunUntil(() => IsOnTop(button.Node), Patience, $"{button.Node} is within reach");
+        Tap(button.Node);
+    }
+
+    /// <summary>Changes the language as picking it in the settings does.</summary>
+    public void SetLanguage(SystemLanguageExtend language)
+    {
+        GameManager.I.ChangeLanguaue(language);
+        Step();
+    }
+
+    /// <summary>Allows error lines that contain the text. The test fails if there is none.</summary>
+    public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
+
+    /// <summary>The texts on the screen that do not fit their boxes or lack a glyph, each with its place in the scene.</summary>
+    public IEnumerable<string> BadlySetTexts() => Scene.Root.GetAllBelow<Label>()
+        .Where(label => label.IsRunning && (label.Overflows || label.HasMissingGlyphs))
+        .Select(label => $"{label.Node}: {label.Text}");
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        string[] complaints =
+        [
+            .. Logged.Where(line => line.Level >= LogLevel.Error && !_expectedErrors.Exists(line.Message.Contains))
+                .Select(line => $"Unexpected error: {line.Message}\n{line.StackTrace}"),
+            .. _expectedErrors.Where(fragment => !Errors.Any(error => error.Contains(fragment)))
+                .Select(fragment => $"No error said: {fragment}"),
+        ];
+        Logged.Clear();
+        _expectedErrors.Clear();
+        if (complaints is not [])
+            throw new InvalidOperationException(string.Join('\n', complaints.Distinct()));
+    }
+
+    private static bool IsOnTop(Node node) => Raycast.Topmost(((Spot)node).Position)?.IsWithin(node) == true;
+}
