@@ -1,3 +1,4 @@
+using VessaSDK;
 using VessaSDK.Internal;
 using static Askew.Game.Buttons;
 using static Askew.Game.Shapes;
@@ -10,6 +11,7 @@ public static class FirstScene
     /// <summary>Builds the scene in the current engine. The game then starts itself, in the frames that follow.</summary>
     public static void Load()
     {
+        PathUtil.Loader();
         InternalVessaContext.Install();
         UIPrefabs.RegisterAll();
 
@@ -18,6 +20,9 @@ public static class FirstScene
         Scene.Root.With(
             Manager(shell),
             Manager(new Curves()),
+            Manager(new CfgManager()),
+            Manager(new ResMgr()),
+            Manager(new AudioManager()),
             UICanvas(shell, windows));
     }
 

@@ -12,7 +12,9 @@ public sealed class SystemNetwork : INetwork
 
     public bool IsReachable => NetworkInterface.GetIsNetworkAvailable();
 
-    public Task<IPAddress[]> Resolve(string host, CancellationToken cancel) => Dns.GetHostAddressesAsync(host, cancel);
+    // A look-up blocks its thread, for many seconds on a bad network. On the shared pool that would hold up asset loading.
+    public Task<IPAddress[]> Resolve(string host, CancellationToken cancel) =>
+        Task.Factory.StartNew(() => Dns.GetHostAddresses(host), cancel, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public async Task<byte[]> Exchange(
         IPEndPoint peer, byte[] request, TimeSpan sendLimit, TimeSpan receiveLimit, CancellationToken cancel)

@@ -53,8 +53,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public bool CanClickBtn => _clickToken.TryTake();
 
     /// <summary>Whether the game was played on this device before this build.</summary>
-    // PENDING(CfgManager): || CfgManager.I.HasSaveFile()
-    public bool IsOldPlayer => GetSetupVersion() < Version;
+    public bool IsOldPlayer => GetSetupVersion() < Version || CfgManager.I.HasSaveFile();
 
     internal TutorialInfo Tutorials { get; set; } = new();
 
@@ -88,7 +87,13 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     public void ClearCo() => Array.ForEach([.. _coList], StopCo);
 
-    // PENDING(LvCfg): EnterLevel(LvCfg cfg)
+    /// <summary>Opens a level or a case. Every window but the loading bar is hidden at once.</summary>
+    public void EnterLevel(LvCfg cfg)
+    {
+        UIManager.I.HideAllShownWindow(WindowID.Loading);
+        // PENDING(UIGame2): if (cfg.IsPuzzle) UIManager.I.ShowWindow(WindowID.Game2, new GameContext(cfg.id));
+        // PENDING(DetectiveManager): if (cfg.IsDetective) detectiveManager.EnterLevel(cfg.id);
+    }
 
     /// <param name="close">Runs when the player has closed the shop.</param>
     public void OpenShop(Action? close) => UIManager.I.ShowWindow(WindowID.Shop, new ShopContext { closeAction = close });
@@ -194,7 +199,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
             return;
 
         _timer = 0;
-        // PENDING(TimeUtility): if (the trusted clock has network time) TimeUtility.UpdateTime();
+        if (TimeDefense.TimeSystem.GetOnlineTimeAlready)
+            TimeUtility.UpdateTime();
         // PENDING(LimitMgr): LimitMgr.CheckAllEnd();
     }
 }

@@ -16,7 +16,7 @@ internal sealed class StartUp(GameManager shell)
 
     public IEnumerator<Wait> InitCo()
     {
-        // PENDING(TimeUtility): TimeUtility.Init(true);
+        TimeUtility.Init(true);
         yield return Wait.NextFrame;
 
         PrepareApp();
@@ -24,7 +24,7 @@ internal sealed class StartUp(GameManager shell)
 
         UIManager.I.ShowWindow(WindowID.Splash, new SplashContext { complete = () => _splashDone = true });
         Kivo.Instance.SetOnLaunchCompleteAction(() => _sdkLaunched = true, delayInit: false);
-        // PENDING(PlayerDataHelper): PlayerDataHelper.CheckUnlockAllTime();
+        PlayerDataHelper.CheckUnlockAllTime();
         for (var polls = 0; polls < MaxSplashPolls && !(_splashDone && _sdkLaunched); polls++)
             yield return Poll;
         UIManager.I.CloseWindow(WindowID.Splash);
@@ -36,7 +36,7 @@ internal sealed class StartUp(GameManager shell)
 
         // PENDING(ABTestManager): ABTestManager.I.Init();
         // PENDING(EffectMgr): EffectMgr.I.Init();
-        // PENDING(ResMgr): ResMgr.I.LoadLevelIconAtlas();
+        ResMgr.I.LoadLevelIconAtlas();
         // PENDING(ABTestManager): while (!ABTestManager.I.received) yield return Wait.NextFrame;
 
         // PENDING(LimitMgr): LimitMgr.Init();
@@ -53,8 +53,25 @@ internal sealed class StartUp(GameManager shell)
         // PENDING(ZqHelper): ZqHelper.NetState(Network.IsReachable);
         while (!UIManager.I.HasWindowShown(WindowID.Loading))
             yield return Wait.NextFrame;
-        // PENDING(CfgManager): OpenFirstScreen
+        CfgManager.I.Init();
+        OpenFirstScreen();
         // PENDING(PurchaseMgr): PurchaseMgr.Recover();
+    }
+
+    private static void QuitForLackOfLevels()
+    {
+        UIManager.I.CloseWindowDirectly(WindowID.Loading);
+        UIManager.I.ShowWindow(WindowID.Tip, new TipContext { tip = GameUtil.GetText("UI_no_levels"), closeAction = App.Quit });
+    }
+
+    /// <summary>A player who has not passed the first level goes straight into it.</summary>
+    private void OpenFirstScreen()
+    {
+        if (CfgManager.I.cfgs is not [var first, ..])
+            QuitForLackOfLevels();
+        else if (CfgManager.I.GetTarInfo(first) is not ({ pass: true } or DelInfo { allPass: true }))
+            shell.EnterLevel(first);
+        // PENDING(UIMenu): else UIManager.I.ShowWindow(WindowID.Menu);
     }
 
     private void ChooseLanguage()
@@ -84,7 +101,7 @@ internal sealed class StartUp(GameManager shell)
         App.TargetFrameRate = FrameRate;
         shell.IniOver = false;
         shell.InitZQCommon();
-        // PENDING(AudioManager): AudioManager.I.Init();
+        AudioManager.I.Init();
         // PENDING(ClickSinewEffect): shell.clickEffect.Init();
         Log.Guard(ChooseLanguage);
         // PENDING(DetectiveManager): shell.detectiveManager.RefreshLan();

@@ -111,18 +111,22 @@ public static class GameUtil
 
     public static DateTime StringToDateTime(string dateTime) => DateText.Read(dateTime);
 
-    public static void SaveDatetime(string tag, DateTime dateTime) => Prefs.SetString(tag, DateTimeToString(dateTime));
+    /// <summary>Stores the game clock's time.</summary>
+    public static void SaveDatetime(string tag) => TimeUtility.SaveDatetime(tag);
 
-    public static DateTime LoadDatetime(string tag) => StringToDateTime(Prefs.GetString(tag));
+    public static void SaveDatetime(string tag, DateTime dateTime) => TimeUtility.SaveDatetime(tag, dateTime);
 
-    // PENDING(TimeUtility): SaveDatetime(tag), GetCurrentTimestamp(), SaveTimestamp(tag)
+    public static DateTime LoadDatetime(string tag) => TimeUtility.LoadDatetime(tag);
 
-    public static void SaveTimestamp(string tag, long timestamp) =>
-        Prefs.SetString(tag, timestamp.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Seconds by the game clock; 0 until there is network time.</summary>
+    public static long GetCurrentTimestamp() => TimeUtility.TickCount;
+
+    public static void SaveTimestamp(string tag) => SaveTimestamp(tag, GetCurrentTimestamp());
+
+    public static void SaveTimestamp(string tag, long timestamp) => TimeUtility.SaveTimestamp(tag, timestamp);
 
     /// <returns>0 when there is none.</returns>
-    public static long LoadTimestamp(string tag) =>
-        long.TryParse(Prefs.GetString(tag), CultureInfo.InvariantCulture, out var timestamp) ? timestamp : 0;
+    public static long LoadTimestamp(string tag) => TimeUtility.LoadTimestamp(tag);
 
     private static string? LookUp(string key)
     {
