@@ -36,6 +36,8 @@ public static class FirstScene
             Layer(UIWindowSite.Normal, out windows.UINormalWindowRoot),
             Layer(UIWindowSite.Top, out windows.UITopWidowRoot),
             Layer(UIWindowSite.Msg, out windows.UIMsgWidowRoot),
+            EffectTemplates.Effects(),
+            EffectTemplates.Taps(out shell.clickEffect),
             TouchArea(out windows.ClickMaskBtn).Named("ClickMask"),
             new Node("Mask").Filling().Has(new Image { Color = Color.Clear }, out windows.Mask));
 

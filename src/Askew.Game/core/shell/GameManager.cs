@@ -21,7 +21,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public Font normalFont = Font.Default;
 
     // PENDING(DetectiveManager): public KXDetective.DetectiveManager detectiveManager = null!;
-    // PENDING(ClickSinewEffect): public ClickSinewEffect clickEffect = null!;
+    public ClickSinewEffect clickEffect = null!;
 
     /// <summary>Holds the banner's place until the banner itself is asked for.</summary>
     public Node? m_BannerBar;

@@ -35,7 +35,7 @@ internal sealed class StartUp(GameManager shell)
             yield return Poll;
 
         // PENDING(ABTestManager): ABTestManager.I.Init();
-        // PENDING(EffectMgr): EffectMgr.I.Init();
+        EffectMgr.I.Init();
         ResMgr.I.LoadLevelIconAtlas();
         // PENDING(ABTestManager): while (!ABTestManager.I.received) yield return Wait.NextFrame;
 
@@ -102,7 +102,7 @@ internal sealed class StartUp(GameManager shell)
         shell.IniOver = false;
         shell.InitZQCommon();
         AudioManager.I.Init();
-        // PENDING(ClickSinewEffect): shell.clickEffect.Init();
+        shell.clickEffect.Init();
         Log.Guard(ChooseLanguage);
         // PENDING(DetectiveManager): shell.detectiveManager.RefreshLan();
         UIManager.I.Init();
