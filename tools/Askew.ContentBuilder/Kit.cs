@@ -1,6 +1,6 @@
 namespace Askew.ContentBuilder;
 
-/// <summary>The shared drawings and sounds under <c>content/kit</c>, found by file name whatever their folder.</summary>
+/// <summary>The shared drawings under <c>content/kit</c>, found by file name whatever their folder.</summary>
 internal sealed class Kit(string folder)
 {
     private readonly ILookup<string, string> _files =

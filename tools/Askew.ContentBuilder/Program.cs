@@ -1,11 +1,14 @@
 using Askew.ContentBuilder;
+using Askew.ContentBuilder.Sounds;
 
 switch (args)
 {
     case ["build", var sources, var fonts, var output]:
         return Report(new ContentBuild(output).Run(ContentPlan.For(sources, fonts)));
+    case ["record", .. var recipes]:
+        return Report(Recording.RecordAll(recipes));
     default:
-        Console.Error.WriteLine("usage: Askew.ContentBuilder build CONTENT FONTS OUTPUT");
+        Console.Error.WriteLine("usage: Askew.ContentBuilder build CONTENT FONTS OUTPUT | record RECIPE...");
         return 2;
 }
 
