@@ -6,7 +6,7 @@ namespace Askew.Engine;
 public static class Input
 {
     /// <summary>In the order they came down.</summary>
-    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(State.Touches);
+    public static ReadOnlySpan<Touch> Touches => State.IsWithheld ? [] : CollectionsMarshal.AsSpan(State.Touches);
 
     /// <summary>The first finger or the mouse; where it last was when there is neither.</summary>
     public static Vector2 PointerPosition => State.PointerPosition;
@@ -27,12 +27,12 @@ public static class Input
     }
 
     /// <summary>The text typed in this frame.</summary>
-    public static string TypedText => State.TypedText;
+    public static string TypedText => State.IsWithheld ? "" : State.TypedText;
 
     private static InputState State => Runtime.State<InputState>();
 
     /// <summary>The key went down in this frame.</summary>
-    public static bool KeyPressed(Key key) => State.PressedKeys.Contains(key);
+    public static bool KeyPressed(Key key) => !State.IsWithheld && State.PressedKeys.Contains(key);
 
-    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key);
+    public static bool KeyHeld(Key key) => !State.IsWithheld && State.HeldKeys.Contains(key);
 }

@@ -20,6 +20,9 @@ internal sealed class InputState : IFrameSystem, IInputSink
     public string TypedText { get; private set; } = "";
     public bool MultiTouchEnabled { get; set; } = true;
 
+    /// <summary>Whether this frame's input is a cover's, and so kept from the game. A gesture under way may end first.</summary>
+    public bool IsWithheld { get; private set; }
+
     public void Tick(FramePhase phase)
     {
         Touches.RemoveAll(static touch => touch.IsOver);
@@ -28,12 +31,15 @@ internal sealed class InputState : IFrameSystem, IInputSink
         PressedKeys.Clear();
         WheelNotches = Vector2.Zero;
         TypedText = "";
+        IsWithheld = _app.IsCovered && (IsWithheld || Touches.Count == 0);
 
         _source.Poll(this);
         while (_backlog.TryPeek(out var change) && TryApply(change))
             _backlog.Dequeue();
         if (Touches is [var first, ..])
             PointerPosition = first.Position;
+        if (IsWithheld && PressedKeys.Contains(Key.Escape))
+            _app.SendBackToCover();
     }
 
     public void FingerDown(int finger, Vector2 position) => _backlog.Enqueue(new(finger, position, default, TouchPhase.Began));

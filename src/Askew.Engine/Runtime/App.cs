@@ -27,18 +27,22 @@ public static class App
 
     public static void Quit() => State.IsQuitting = true;
 
-    /// <summary>Something of the system's own covers the game: it is paused and without focus until the result is disposed.</summary>
-    public static IDisposable Cover() => State.Cover();
+    /// <summary>
+    /// Something of the system's own covers the game until the result is disposed. The game is paused and without focus,
+    /// and <see cref="Input"/> shows it no fingers or keys; the back key goes to the newest cover.
+    /// </summary>
+    public static IDisposable Cover(Action? onBack = null) => State.Cover(onBack);
 }
 
 internal sealed class AppState
 {
+    private readonly List<Covering> _covers = [];
     private bool _windowFocused = true;
     private bool _windowPaused;
-    private int _covers;
 
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
+    public bool IsCovered => _covers.Count > 0;
     public bool IsQuitting { get; set; }
     public int TargetFrameRate { get; set; } = 60;
     public bool KeepScreenAwake { get; set; }
@@ -55,12 +59,15 @@ internal sealed class AppState
         Announce();
     }
 
-    public IDisposable Cover()
+    public IDisposable Cover(Action? onBack)
     {
-        _covers++;
+        var cover = new Covering(this, onBack);
+        _covers.Add(cover);
         Announce();
-        return new Covering(this);
+        return cover;
     }
+
+    public void SendBackToCover() => Log.Guard(_covers.LastOrDefault()?.OnBack);
 
     public void AnnounceQuit()
     {
@@ -71,25 +78,22 @@ internal sealed class AppState
     private void Announce()
     {
         var (hadFocus, wasPaused) = (HasFocus, IsPaused);
-        var focused = HasFocus = _windowFocused && _covers == 0;
-        var paused = IsPaused = _windowPaused || _covers > 0;
+        var focused = HasFocus = _windowFocused && !IsCovered;
+        var paused = IsPaused = _windowPaused || IsCovered;
         if (focused != hadFocus)
             Scene.Broadcast(component => component.OnFocus(focused));
         if (paused != wasPaused)
             Scene.Broadcast(component => component.OnPause(paused));
     }
 
-    private sealed class Covering(AppState app) : IDisposable
+    private sealed class Covering(AppState app, Action? onBack) : IDisposable
     {
-        private bool _lifted;
+        public Action? OnBack => onBack;
 
         public void Dispose()
         {
-            if (_lifted)
-                return;
-            _lifted = true;
-            app._covers--;
-            app.Announce();
+            if (app._covers.Remove(this))
+                app.Announce();
         }
     }
 }

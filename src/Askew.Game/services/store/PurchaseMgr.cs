@@ -74,7 +74,7 @@ public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListe
     {
         if (Grants.IsSpentPackage(productCode))
             return;
-        if (!Device.IsOnline)
+        if (!Network.IsReachable)
         {
             WhenFocused(ShowNetworkWindow);
             return;
@@ -158,7 +158,7 @@ public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListe
             WhenFocused(HandFunc);
             return;
         }
-        if (!Device.IsOnline)
+        if (!Network.IsReachable)
             WhenFocused(ShowNetworkWindow);
         ZqHelper.PayCancel();
     }
