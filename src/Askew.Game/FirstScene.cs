@@ -23,6 +23,9 @@ public static class FirstScene
             Manager(new CfgManager()),
             Manager(new ResMgr()),
             Manager(new AudioManager()),
+            Manager(new ABTestManager()),
+            Manager(new PurchaseMgr()),
+            Manager(new AdManager()),
             UICanvas(shell, windows));
     }
 

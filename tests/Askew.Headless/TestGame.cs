@@ -1,3 +1,4 @@
+using Askew.Sandbox;
 using VessaSDK.Internationalization;
 
 namespace Askew.Headless;
@@ -15,7 +16,7 @@ public sealed class TestGame : TestHost
     /// <param name="prepare">Runs in the engine before the scene exists: the place to write saves and preferences.</param>
     public TestGame(HostOptions? options = null, Action? prepare = null) : base(options)
     {
-        // PENDING(Sandbox): install the sandbox here
+        StandIns.Install();
         prepare?.Invoke();
         FirstScene.Load();
     }

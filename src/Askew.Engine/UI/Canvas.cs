@@ -8,6 +8,14 @@ public sealed class Canvas : Component
 {
     public const float UnitsPerWorldUnit = 100;
 
+    /// <summary>The pixel density that constant physical sizes are given in, and that a screen without one is taken to have.</summary>
+    public const float ReferenceDpi = 96;
+
+    public ScaleMode Mode { get; set => Refit(ref field, value); }
+
+    /// <summary>The size of a unit in the two constant modes.</summary>
+    public float FixedScale { get; set => Refit(ref field, value); } = 1;
+
     /// <summary>The screen the layout was designed for.</summary>
     public Vector2 ReferenceSize { get; set => Refit(ref field, value); } = new(1080, 1920);
 
@@ -23,7 +31,14 @@ public sealed class Canvas : Component
         get
         {
             var ratio = Screen.Size / ReferenceSize;
-            return MathF.Pow(ratio.X, 1 - MatchHeight) * MathF.Pow(ratio.Y, MatchHeight);
+            return Mode switch
+            {
+                ScaleMode.Expand => Math.Min(ratio.X, ratio.Y),
+                ScaleMode.Shrink => Math.Max(ratio.X, ratio.Y),
+                ScaleMode.ConstantPixelSize => FixedScale,
+                ScaleMode.ConstantPhysicalSize => FixedScale * (Device.Facts.Dpi is > 0 and var dpi ? dpi / ReferenceDpi : 1),
+                _ => MathF.Pow(ratio.X, 1 - MatchHeight) * MathF.Pow(ratio.Y, MatchHeight),
+            };
         }
     }
 

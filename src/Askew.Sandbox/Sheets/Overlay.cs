@@ -5,15 +5,13 @@ internal sealed class Overlay
 {
     private const int SortOrder = 10_000;
 
-    private static readonly Vector2 DesignSize = new(1080, 1920);
-
+    private readonly Canvas _canvas = new() { SortOrder = SortOrder, Mode = ScaleMode.Expand };
     private Node? _root;
 
-    public static Node Root => Runtime.State<Overlay>()._root ??= CreateRoot();
+    public static Node Root => Current._root ??= new Node("Sandbox", Scene.Root).Add(Current._canvas).Node;
 
     /// <summary>Screen pixels to the canvas unit; the whole design size fits on any screen.</summary>
-    public static float ScaleFactor => Math.Min(Screen.Width / DesignSize.X, Screen.Height / DesignSize.Y);
+    public static float ScaleFactor => Current._canvas.ScaleFactor;
 
-    private static Node CreateRoot() =>
-        new Node("Sandbox", Scene.Root).Add(new Canvas { SortOrder = SortOrder, ReferenceSize = Screen.Size / ScaleFactor }).Node;
+    private static Overlay Current => Runtime.State<Overlay>();
 }

@@ -84,7 +84,7 @@ internal static class Widgets
     }
 
     private static Node Text(string text, float size, Color color, bool bold = false) =>
-        new Node("Text").Add(new Label { Text = text, FontSize = size, Color = color, Bold = bold, Alignment = TextAlignment.Center }).Node;
+        new Node("Text").Add(new Label { Text = text, FontSize = size, Color = color, Bold = bold, Alignment = Alignment.Center }).Node;
 
     private static Node Wide(Node node) => node.Add(new LayoutElement { Stretched = true }).Node;
 

@@ -102,8 +102,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public void InitZQCommon() => (AreaID, SceneID, StyleID, Pos) = ("-1", "-1", -1, -1);
 
     /// <summary>Pixels at the bottom of the screen that belong to the system or to the banner.</summary>
-    // PENDING(PurchaseDefine): PurchaseDefine.HasTakeoutAD ? 0 :
-    public int GetBannerHeight() => (int)MathF.Ceiling(Screen.SafeArea.Y) + Kivo.Instance.GetBannerHeight();
+    public int GetBannerHeight() =>
+        (int)MathF.Ceiling(Screen.SafeArea.Y) + (PurchaseDefine.HasTakeoutAD ? 0 : Kivo.Instance.GetBannerHeight());
 
     /// <summary>Pixels at the top of the screen that belong to the system.</summary>
     public int GetNotchHeight() => Screen.Height - (int)Screen.SafeArea.YMax;
@@ -201,6 +201,6 @@ public sealed class GameManager : MonoSingleton<GameManager>
         _timer = 0;
         if (TimeDefense.TimeSystem.GetOnlineTimeAlready)
             TimeUtility.UpdateTime();
-        // PENDING(LimitMgr): LimitMgr.CheckAllEnd();
+        LimitMgr.CheckAllEnd();
     }
 }

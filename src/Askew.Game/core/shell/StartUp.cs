@@ -34,28 +34,29 @@ internal sealed class StartUp(GameManager shell)
         while (!_sdkLaunched)
             yield return Poll;
 
-        // PENDING(ABTestManager): ABTestManager.I.Init();
+        ABTestManager.I.Init();
         EffectMgr.I.Init();
         ResMgr.I.LoadLevelIconAtlas();
-        // PENDING(ABTestManager): while (!ABTestManager.I.received) yield return Wait.NextFrame;
+        while (!ABTestManager.I.received)
+            yield return Wait.NextFrame;
 
-        // PENDING(LimitMgr): LimitMgr.Init();
-        // PENDING(PurchaseMgr): PurchaseMgr.Init();
-        // PENDING(AdManager): AdManager.Init();
+        LimitMgr.Init();
+        PurchaseMgr.I.Init();
+        AdManager.I.Init();
         shell.IniOver = true;
         yield return Wait.NextFrame;
 
         shell.m_BannerBar?.Hide();
-        // PENDING(AdManager): AdManager.ShowBanner("_default");
+        AdManager.I.ShowBanner();
         shell.Tutorials = shell.GetTutorialInfo();
         yield return Wait.NextFrame;
 
-        // PENDING(ZqHelper): ZqHelper.NetState(Network.IsReachable);
+        ZqHelper.NetState(Network.IsReachable);
         while (!UIManager.I.HasWindowShown(WindowID.Loading))
             yield return Wait.NextFrame;
         CfgManager.I.Init();
         OpenFirstScreen();
-        // PENDING(PurchaseMgr): PurchaseMgr.Recover();
+        PurchaseMgr.I.Recover();
     }
 
     private static void QuitForLackOfLevels()

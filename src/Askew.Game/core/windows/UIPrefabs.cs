@@ -15,6 +15,7 @@ internal static class UIPrefabs
         // The menu and its dialogs
 
         // The store
+        Resources.Register(nameof(PaymentLimit.PaymentLimitWindow), PaymentLimit.PaymentLimitTemplate.Build);
 
         // Levels
 

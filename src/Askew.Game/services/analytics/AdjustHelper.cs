@@ -80,7 +80,7 @@ public static class AdjustHelper
             GameUtil.SaveDatetime(ADRev168HSaveKey, TimeUtility.Now);
 
         // Only a first revenue dated that far ahead of the clock is outside the window; one in the past never is.
-        if ((GameUtil.GetDatetime(ADRev168HSaveKey) - TimeUtility.Now).TotalHours > RevenueWindowHours)
+        if ((GameUtil.LoadDatetime(ADRev168HSaveKey) - TimeUtility.Now).TotalHours > RevenueWindowHours)
             return;
 
         var sum = StoredRevenue() + revenue;
