@@ -26,7 +26,8 @@ public sealed class TestGame : TestHost
 
     /// <summary>Starts the game and runs it until the loading bar has gone.</summary>
     /// <inheritdoc cref="TestGame(HostOptions, Action)"/>
-    public static TestGame Start(HostOptions? options = null, Action? prepare = null) => new TestGame(options, prepare).RunStartUp();
+    public static TestGame Start(HostOptions? options = null, Action? prepare = null) =>
+        new TestGame(options, prepare).RunStartUp();
 
     /// <summary>Runs a game that is still starting until the loading bar has gone.</summary>
     public TestGame RunStartUp()

@@ -64,6 +64,5 @@ internal sealed class Typefaces : FontMapper, ICharacterMatcher
     }
 
     private SKTypeface? Installed(string family, bool bold) =>
-        _installed.GetOrAdd((family, bold), static key => new(() => SKFontManager.Default.MatchFamily(key.Family, StyleOf(key.Bold))))
-            .Value;
+        _installed.GetOrAdd((family, bold), _ => new(() => SKFontManager.Default.MatchFamily(family, StyleOf(bold)))).Value;
 }

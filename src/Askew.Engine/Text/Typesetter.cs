@@ -43,12 +43,13 @@ internal static class Typesetter
         var isTall = request.Text.AsSpan().ContainsAnyInRange('\u0600', '\u0EFF');
         var pitch = fontSize * (isTall ? TallScriptLinePitch : LineHeight);
         var lines = block.Lines;
+        var height = fontSize * LineHeight + (lines.Count - 1) * pitch;
         GlyphRun[] runs = [.. lines.SelectMany((line, index) => Place(line, fontSize * Baseline + index * pitch))];
 
         var layout = new TextLayout
         {
             Runs = runs,
-            Size = runs is [] ? Vector2.Zero : new(runs.Max(run => run.LineWidth), fontSize * LineHeight + (lines.Count - 1) * pitch),
+            Size = runs is [] ? Vector2.Zero : new(runs.Max(run => run.LineWidth), height),
             FontSize = fontSize,
             LineCount = runs is [] ? 0 : lines.Count,
             IsRightToLeft = rightToLeft,
@@ -112,7 +113,8 @@ internal static class Typesetter
     }
 
     private static bool IsInsideWord(TextBlock block, int index) =>
-        index > 0 && index < block.Length && IsWordCharacter(block.CodePoints[index - 1]) && IsWordCharacter(block.CodePoints[index]);
+        index > 0 && index < block.Length
+        && IsWordCharacter(block.CodePoints[index - 1]) && IsWordCharacter(block.CodePoints[index]);
 
     // Letters, marks and digits are the first categories of Unicode.
     private static bool IsWordCharacter(int codePoint) =>

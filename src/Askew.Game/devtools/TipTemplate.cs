@@ -10,7 +10,9 @@ internal static class TipTemplate
     public static UITip Build()
     {
         var window = new UITip();
-        PopUp(window, Panel(Icon("alert", 140), Body(out window.m_DesText), PrimaryButton("UI_ok", out window.m_CloseBtn)));
-        return window;
+        return PopUp(window, Panel(
+            Icon("alert", 140),
+            Body(out window.m_DesText),
+            PrimaryButton("UI_ok", out window.m_CloseBtn)));
     }
 }

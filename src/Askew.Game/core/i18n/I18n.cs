@@ -62,7 +62,8 @@ public sealed class I18n
     {
         if (string.IsNullOrEmpty(extName))
             return Instance[stringId];
-        var source = Instance._extends.GetValueOrDefault(extName) ?? throw new ResourcesNotFoundException($"not found ext: {extName}");
+        var source = Instance._extends.GetValueOrDefault(extName)
+            ?? throw new ResourcesNotFoundException($"not found ext: {extName}");
         return source.FindText(stringId, out _);
     }
 
@@ -70,7 +71,10 @@ public sealed class I18n
         (string.IsNullOrEmpty(extName) ? Instance.CurrentHolder : Instance._extends.GetValueOrDefault(extName))
             ?.FindText(stringId, out _);
 
-    /// <summary>Tells the scene's labels, hidden ones included, and then the listeners. One that fails keeps no other from hearing.</summary>
+    /// <summary>
+    /// Tells the scene's labels, hidden ones included, and then the listeners. One that fails keeps no other
+    /// from hearing.
+    /// </summary>
     public static void Refresh()
     {
         var notice = new LanguageConfigures(LanguageChange: true);

@@ -13,7 +13,10 @@ public static class LanguageTextAsset
 
     public static ReadOnlySpan<byte> StrChecked => "QLTA"u8;
 
-    /// <summary>Adds the table's entries to the dictionary and closes the stream. A table of a later version counts as empty.</summary>
+    /// <summary>
+    /// Adds the table's entries to the dictionary and closes the stream. A table of a later version counts as
+    /// empty.
+    /// </summary>
     /// <exception cref="BadLanguageTextAsset">The stream is not a string table.</exception>
     /// <exception cref="EndOfStreamException">The table is cut short.</exception>
     public static void Reader(Stream stream, IDictionary<string, string?> dictionary)
@@ -30,7 +33,8 @@ public static class LanguageTextAsset
             ReadItem(reader, dictionary, keyBuffer, valueBuffer);
     }
 
-    public static void ReadItem(BinaryReader reader, IDictionary<string, string?> dictionary, byte[] keyBuffer, byte[] valueBuffer)
+    public static void ReadItem(
+        BinaryReader reader, IDictionary<string, string?> dictionary, byte[] keyBuffer, byte[] valueBuffer)
     {
         var (flag, keyLength, valueField) = (reader.ReadByte(), reader.ReadByte(), reader.ReadUInt16());
         if (flag != EntryFlag)

@@ -4,7 +4,8 @@ namespace VessaSDK.Internationalization;
 /// A language: one of the platform's, whose number is its flag, or one of two further ones. Only the flag counts in
 /// comparisons, and the flag is what gets stored.
 /// </summary>
-public readonly struct SystemLanguageExtend(int flag, string? name, string? localName, string code) : IEquatable<SystemLanguageExtend>
+public readonly struct SystemLanguageExtend(int flag, string? name, string? localName, string code)
+    : IEquatable<SystemLanguageExtend>
 {
     /// <summary>Flags above this are unknown to the platform.</summary>
     public const int SysFlagSeparator = 0x0F000000;

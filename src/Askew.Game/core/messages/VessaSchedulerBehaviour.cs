@@ -5,6 +5,7 @@ namespace VessaSDK;
 /// <summary>Hands messages from any thread to their listeners on the main thread, a few in each frame.</summary>
 public class VessaSchedulerBehaviour : Component
 {
+    private const string NodeName = "VessaSDK.MessageFlow.Scheduler.MainObj";
     private const int MessagesPerFrame = 3;
 
     private readonly ConcurrentQueue<Wrap> _messageQueue = new();
@@ -16,7 +17,7 @@ public class VessaSchedulerBehaviour : Component
         {
             var schedulers = Runtime.State<Schedulers>();
             lock (schedulers.SyncLock)
-                return schedulers.Main ??= new Node("VessaSDK.MessageFlow.Scheduler.MainObj", Scene.Root).Add<VessaSchedulerBehaviour>();
+                return schedulers.Main ??= new Node(NodeName, Scene.Root).Add<VessaSchedulerBehaviour>();
         }
     }
 

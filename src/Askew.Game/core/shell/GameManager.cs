@@ -4,7 +4,10 @@ using VessaSDK.Internationalization;
 
 namespace Askew.Game;
 
-/// <summary>The shell of the game: it runs the <see cref="StartUp"/>, then the services that every frame and every window rely on.</summary>
+/// <summary>
+/// The shell of the game: it runs the <see cref="StartUp"/>, then the services that every frame and every
+/// window rely on.
+/// </summary>
 public sealed class GameManager : MonoSingleton<GameManager>
 {
     public const string SetupVersionSaveKey = "SetupVersionSaveKey";

@@ -1,6 +1,9 @@
 namespace Askew.Game;
 
-/// <summary>The per-frame items. Changes take effect after the next pass, additions first, so an item may make them during it.</summary>
+/// <summary>
+/// The per-frame items. Changes take effect after the next pass, additions first, so an item may make them
+/// during it.
+/// </summary>
 internal sealed class UpdateRegistry
 {
     private readonly List<IUpdate> _updates = [];

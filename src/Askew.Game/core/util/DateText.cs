@@ -10,7 +10,7 @@ internal static class DateText
     /// <summary>The time of day counts only in a text of exactly six parts. What is no date reads as the minimum date.</summary>
     public static DateTime Read(string text)
     {
-        var parts = Array.ConvertAll(text.Split('-'), part => int.TryParse(part, CultureInfo.InvariantCulture, out var n) ? n : 0);
+        var parts = Array.ConvertAll(text.Split('-'), NumberOrZero);
         try
         {
             return parts switch
@@ -25,4 +25,6 @@ internal static class DateText
             return DateTime.MinValue;
         }
     }
+
+    private static int NumberOrZero(string part) => int.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : 0;
 }

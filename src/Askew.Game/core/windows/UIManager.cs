@@ -21,7 +21,8 @@ public sealed class UIManager : UIManagerBase
 
     private Action? _clickAction;
 
-    public static UIManager I => Runtime.State<Slot>().Instance ?? throw new InvalidOperationException("The scene has no UIManager.");
+    public static UIManager I =>
+        Runtime.State<Slot>().Instance ?? throw new InvalidOperationException("The scene has no UIManager.");
 
     public void Init()
     {

@@ -20,6 +20,10 @@ internal static class LoadingTemplate
     }
 
     /// <summary>Waddles along on the tip of the bar.</summary>
-    private static Node Duck() => new Node("Duck").Has(
-        new Skeleton { Data = Resources.Require<SkeletonData>("Art/Loading/duck"), StartingAnimation = "waddle", StartingLoop = true });
+    private static Node Duck() => new Node("Duck").Has(new Skeleton
+    {
+        Data = Resources.Require<SkeletonData>("Art/Loading/duck"),
+        StartingAnimation = "waddle",
+        StartingLoop = true,
+    });
 }

@@ -12,7 +12,6 @@ internal static class SplashTemplate
     {
         var window = new UISplash();
         var logo = new Skeleton { Data = Resources.Require<SkeletonData>("Art/Splash/logo"), StartingAnimation = "enter" };
-        FullScreen(window, Backdrop(), new Node("Logo").At(0, LogoHeight).Has(logo, out window.logoAni));
-        return window;
+        return FullScreen(window, Backdrop(), new Node("Logo").At(0, LogoHeight).Has(logo, out window.logoAni));
     }
 }

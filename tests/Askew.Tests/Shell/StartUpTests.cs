@@ -1,0 +1,106 @@
+namespace Askew.Tests.Shell;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void The_logo_plays_to_its_end_and_then_gives_way_to_the_loading_bar()
+    {
+        using var game = new TestGame();
+        game.RunUntilShown(WindowID.Splash, within: 0.1f);
+        game.Run(1.5f);
+        Assert.Equal([WindowID.Splash], game.ShownWindows);
+        game.RunUntilShown(WindowID.Loading, within: 1);
+        Assert.False(game.IsShown(WindowID.Splash));
+    }
+
+    [Fact]
+    public void A_logo_that_never_ends_holds_the_start_up_for_about_five_seconds()
+    {
+        using var game = new TestGame();
+        game.RunUntilShown(WindowID.Splash);
+        game.Window<UISplash>().logoAni.TimeScale = 0;
+        game.Run(4.9f);
+        Assert.True(game.IsShown(WindowID.Splash));
+        game.RunUntilShown(WindowID.Loading, within: 1);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("[]")]
+    [InlineData("[{")]
+    public void Without_a_catalogue_the_player_is_told_so_and_can_leave(string? catalogue)
+    {
+        var content = new ContentOverlay();
+        foreach (var path in new[] { "Resources/LevelConfig_A.json", "Resources/LevelConfig_B.json" })
+            content = catalogue is null ? content.Remove(path) : content.Add(path, catalogue);
+        using var game = new TestGame(new() { Content = content });
+        game.ExpectError("LevelConfig_");
+
+        game.RunUntilShown(WindowID.Tip);
+        Assert.False(UILoading.IsLoading);
+        Assert.Contains("levels", game.Window<UITip>().m_DesText.Text);
+        game.Tap(game.Window<UITip>().m_CloseBtn);
+        game.RunUntil(() => App.IsQuitting);
+    }
+
+    [Theory]
+    [InlineData("""{"completeList":[5]}""", """{"completeList":[5,2,2]}""")]
+    [InlineData("""{"completeList":[5""", """{"completeList":[2,2]}""")]
+    [InlineData("""{"completeList":"all"}""", """{"completeList":[2,2]}""")]
+    [InlineData("null", """{"completeList":[2,2]}""")]
+    public void Completed_tutorials_are_appended_to_the_record_and_a_broken_record_starts_afresh(string before, string after)
+    {
+        using var game = TestGame.Start(prepare: () => Prefs.SetString(GameManager.TutorialSaveKey, before));
+        Assert.False(GameManager.I.IsTutorialCompleted(TutorialStep.Step391));
+        GameManager.I.CompleteTutorial(TutorialStep.Step391);
+        GameManager.I.CompleteTutorial(TutorialStep.Step391);
+
+        game.Restart();
+        Assert.True(GameManager.I.IsTutorialCompleted(TutorialStep.Step391));
+        Assert.Equal(after, Prefs.GetString(GameManager.TutorialSaveKey));
+    }
+
+    [Fact]
+    public void An_old_player_is_one_with_progress_or_an_install_from_an_earlier_build()
+    {
+        using var game = new TestGame();
+        Assert.False(GameManager.I.IsOldPlayer);
+        GameManager.I.Version++;
+        GameManager.I.SaveSetupVersion();
+        Assert.True(GameManager.I.IsOldPlayer);
+
+        game.RunStartUp().Relaunch();
+        Assert.True(GameManager.I.IsOldPlayer);
+    }
+
+    [Theory]
+    [InlineData(1080, 2400, 110, 1080, 2400)]
+    [InlineData(720, 1280, 0, 1080, 1920)]
+    [InlineData(1080, 1800, 0, 1152, 1920)]
+    public void The_canvas_keeps_the_design_width_on_a_narrow_screen_and_its_height_on_a_wide_one(
+        int width, int height, int notch, float canvasWidth, float canvasHeight)
+    {
+        using var game = new TestGame(new() { Screen = new(width, height, notch) });
+        game.RunUntilShown(WindowID.Splash);
+        var expected = new Vector2(canvasWidth, canvasHeight);
+        Assert.Equal(expected, Vector2.Round(game.Window<UISplash>().Node.Size));
+        Assert.Equal(expected, Vector2.Round(new(GameUtil.RealWidth(), GameUtil.RealHeight())));
+        Assert.Equal(notch, GameManager.I.GetNotchHeight());
+    }
+
+    [Fact]
+    public void The_game_plays_on_when_nothing_can_be_saved_and_the_old_files_stay_whole()
+    {
+        using var first = TestGame.Start();
+        var game = first.Relaunch();
+        var before = game.Saves["preferences.json"];
+        game.Disk.Fails = (operation, _) => operation == DiskOperation.Write;
+        game.ExpectError("preferences.json");
+
+        game.RunStartUp();
+        GameManager.I.CompleteTutorial(TutorialStep.Step391);
+        game.Run(2);
+        Assert.True(GameManager.I.IsTutorialCompleted(TutorialStep.Step391));
+        Assert.Equal(before, game.Saves["preferences.json"]);
+    }
+}
