@@ -1,3 +1,5 @@
+using Talmerk.Kivo;
+
 namespace Askew.Tests.Shell;
 
 public sealed class StartUpTests
@@ -22,6 +24,33 @@ public sealed class StartUpTests
         game.Run(4.9f);
         Assert.True(game.IsShown(WindowID.Splash));
         game.RunUntilShown(WindowID.Loading, within: 1);
+    }
+
+    [Fact]
+    public void The_bar_holds_at_ninety_for_as_long_as_the_SDK_takes_to_launch()
+    {
+        using var game = new TestGame();
+        Kivo.Instance.Node.Name = "Out of the SDK's reach";
+        game.Run(15);
+        Assert.Equal([WindowID.Loading], game.ShownWindows);
+        Assert.Equal("90%", game.Window<UILoading>().m_ProgressText.Text);
+        Assert.False(GameManager.I.IniOver);
+
+        Kivo.Instance.OnLaunchFlowComplete("");
+        game.RunStartUp();
+    }
+
+    [Fact]
+    public void Errors_are_reported_to_the_SDK_and_warnings_are_not()
+    {
+        using var game = TestGame.Start();
+        game.ExpectError("a spanner in the works");
+        Debuger.LogError("a spanner in the works");
+        Log.Warning("a squeaky wheel");
+        game.Run(1);
+        var events = game.Saves["sandbox/events.jsonl"];
+        Assert.Contains(@"a spanner in the works\n\nstackTrace >>> \n", events);
+        Assert.DoesNotContain("a squeaky wheel", events);
     }
 
     [Theory]
