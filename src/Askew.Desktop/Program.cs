@@ -1,4 +1,5 @@
 using Askew.Game;
+using Askew.Sandbox;
 
 namespace Askew.Desktop;
 
@@ -29,7 +30,7 @@ internal static class Program
         {
             Log.Message += new LogFile().Write;
             Log.Info($"{GameInfo.Title} started, {desktop}.");
-            // PENDING(Sandbox): install the sandbox on the bridge.
+            StandIns.Install();
             FirstScene.Load();
         }
 
