@@ -1,0 +1,21 @@
+namespace Askew.Benchmarks;
+
+/// <summary>Something of the game's, measured beside the least that could do the same job, in the same run.</summary>
+internal interface IMeasure
+{
+    /// <summary>Selects it on the command line.</summary>
+    string Name { get; }
+
+    IEnumerable<Figure> Take();
+}
+
+/// <summary>One line of the report.</summary>
+/// <param name="Value">A ratio to the baseline, unless the name gives a unit.</param>
+/// <param name="Detail">The raw readings behind it.</param>
+internal sealed record Figure(string Name, double Value, double Limit, string Detail)
+{
+    public bool IsWithinLimit => Value <= Limit;
+
+    public static Figure Ratio(string name, (double Subject, double Baseline) readings, string unit, double limit) => new(
+        name, readings.Subject / readings.Baseline, limit, $"{readings.Subject:G4} {unit} against {readings.Baseline:G4} {unit}");
+}

@@ -1,0 +1,19 @@
+using Askew.Benchmarks;
+
+// Prints "name value limit" for each figure of the named measures, or of all; the readings go to standard error.
+IMeasure[] measures = [new FullFrame(), new StillFrame()];
+
+if (args.Except(measures.Select(measure => measure.Name)).Any())
+{
+    Console.Error.WriteLine($"usage: scripts/bench [{string.Join(" | ", measures.Select(measure => measure.Name))}]...");
+    return 2;
+}
+
+var allWithinLimits = true;
+foreach (var figure in measures.Where(measure => args is [] || args.Contains(measure.Name)).SelectMany(measure => measure.Take()))
+{
+    Console.WriteLine($"{figure.Name} {figure.Value:0.####} {figure.Limit}");
+    Console.Error.WriteLine($"  {figure.Detail}{(figure.IsWithinLimit ? "" : ": OVER THE LIMIT")}");
+    allWithinLimits &= figure.IsWithinLimit;
+}
+return allWithinLimits ? 0 : 1;
