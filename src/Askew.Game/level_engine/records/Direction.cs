@@ -44,4 +44,8 @@ public static class Directions
         var ahead = travel * signs;
         return signs != Vector2.Zero && (signs.X == 0 || ahead.X > distance) && (signs.Y == 0 || ahead.Y > distance);
     }
+
+    /// <summary>The turn from one vector to another, counter-clockwise, from -180 to 180.</summary>
+    public static float DegreesTo(this Vector2 from, Vector2 to) =>
+        float.RadiansToDegrees(MathF.Atan2(Vector2.Cross(from, to), Vector2.Dot(from, to)));
 }

@@ -1,0 +1,50 @@
+namespace Askew.Game.Triggers;
+
+/// <summary>Passes with the first group whose tests of state values all hold.</summary>
+public sealed class StateCondition(Dialect dialect) : ConditionTrigger(ConditionType.StateCheck)
+{
+    public readonly List<StateCheckTrigger> stateCheckTriggers = [];
+
+    public override ConditionState Check(ConditionChecks checks, List<TriggerResult> earned) =>
+        checks.CheckCondition_StateCheck(stateCheckTriggers, earned);
+
+    protected override void MapKeys(RecordMap map) => map.Optional("scTris")?.BindRecords(stateCheckTriggers, _ => new(dialect));
+}
+
+/// <summary>A group of state tests. Without any it passes.</summary>
+public sealed class StateCheckTrigger(Dialect dialect) : CheckGroup(dialect)
+{
+    public readonly List<StateTrigger> stateTriggers = [];
+
+    public bool Holds(Trigger owner)
+    {
+        foreach (var test in stateTriggers)
+        {
+            if (!test.Holds(owner))
+                return false;
+        }
+        return true;
+    }
+
+    protected override void MapTests(RecordMap map) => map.Optional("stateTris")?.BindRecords(stateTriggers, _ => new());
+}
+
+/// <summary>One test of an object's state value.</summary>
+public sealed class StateTrigger : IRecord
+{
+    public TriggerLink target;
+    public CompareType compareType = CompareType.Equals;
+    public int stateValue;
+
+    public int TargetID => target.Id;
+
+    public bool Holds(Trigger owner) =>
+        !compareType.IsKnown() || (owner.Find(TargetID) is { } other && compareType.Holds(other.stateValue, stateValue));
+
+    public void Map(RecordMap map)
+    {
+        map["targetID"].Bind(ref target);
+        map["compareType"].Bind(ref compareType);
+        map["stateValue"].Bind(ref stateValue);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Askew.Game.Triggers;
+
+/// <summary>The reading side of <see cref="RecordMap"/>.</summary>
+internal sealed class RecordReader(Json json) : RecordMap
+{
+    public override bool IsWriting => false;
+
+    public override RecordMap this[string key] => new RecordReader(json[key]);
+
+    public override RecordMap? Optional(string key) => json.Find(key) is { } member ? new RecordReader(member) : null;
+
+    public override bool HasLength(int min, int max = int.MaxValue) => json.Items.Count >= min && json.Items.Count <= max;
+
+    public override void BindNull() { }
+
+    public override void Bind(ref int value) => value = json.AsInt();
+
+    public override void Bind(ref float value) => value = json.AsLevelFloat();
+
+    public override void Bind(ref bool value) => value = json.AsBool();
+
+    public override void Bind(ref string value) => value = json.AsString();
+
+    public override void Bind<T>(List<T> items, Binder<T> bindItem)
+    {
+        items.Clear();
+        foreach (var element in json.Items)
+        {
+            T item = default!;
+            bindItem(new RecordReader(element), ref item);
+            items.Add(item);
+        }
+    }
+}

@@ -1,0 +1,211 @@
+namespace Askew.Game.Triggers;
+
+/// <summary>What the finger on a trigger is doing.</summary>
+public enum PointerState
+{
+    Idle = -1,
+    Pressed = 0,
+    Dragging = 1,
+}
+
+/// <summary>
+/// Runs one object's script: a list of clauses of which only the current one is live. When one of its events is
+/// recognised and allowed, the event's results run and the next clause becomes current. A hidden object is frozen.
+/// Puzzle levels and detective cases each derive their own trigger, and differ only through the virtual members.
+/// </summary>
+public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
+{
+    public int id;
+
+    /// <summary>The index of the current clause; outside the list once the script is exhausted.</summary>
+    public int curentLogicID;
+
+    public int stateValue;
+    public bool loopLogic;
+    public readonly List<Clause> clauses = [];
+
+    private static readonly Vector2 DesignCenter = new(540, 960);
+
+    public Clause? CurrentClause => (uint)curentLogicID < clauses.Count ? clauses[curentLogicID] : null;
+
+    public PointerState operationState { get; protected set; } = PointerState.Idle;
+
+    public Image? Img => field ??= Node.Get<Image>();
+
+    public Node RectTransform => Node;
+
+    public abstract Recognisers Recognisers { get; }
+
+    public abstract ConditionChecks Checks { get; }
+
+    public abstract DragList Drag { get; }
+
+    public Shaker Shaker => field ??= new Shaker();
+
+    protected abstract Dialect Dialect { get; }
+
+    /// <summary>The object with that trigger id, shown or hidden.</summary>
+    public abstract Trigger? Find(int targetID);
+
+    public Trigger FindOrSelf(int targetID) => Find(targetID) ?? this;
+
+    public void Map(RecordMap map)
+    {
+        map["id"].Bind(ref id);
+        MapOwnKeys(map);
+        map["loop"].Bind(ref loopLogic);
+        if (map.Optional("clauses") is { } list)
+            list.BindRecords(clauses, _ => new Clause(Dialect));
+        else
+            clauses.Clear();
+    }
+
+    /// <summary>Above 0, jumps to that clause. Otherwise moves on by one, which is the only way back to clause 0.</summary>
+    public void ChangeLogicID(int value)
+    {
+        if (value > 0)
+            curentLogicID = value;
+        else if (curentLogicID < clauses.Count - 1 || !loopLogic)
+            curentLogicID = int.CreateSaturating(curentLogicID + 1L);
+        else
+            curentLogicID = 0;
+        Checks.ClearConditionTimer(force: true);
+    }
+
+    /// <summary>The current clause's first event of that action.</summary>
+    public LiveEvent? GetTarEvent(ActionType action)
+    {
+        foreach (var live in GetTarEvents(action))
+            return live;
+        return null;
+    }
+
+    /// <summary>All of them. The walk stays on that clause even when one of its events ends it.</summary>
+    public LiveEvents GetTarEvents(ActionType action) => new(this, action);
+
+    public void TriggerResultHandle(List<TriggerResult> results)
+    {
+        foreach (var result in results)
+            result.Run(this);
+    }
+
+    /// <summary>Activates a hidden object, then fires its Show event.</summary>
+    public virtual void ShowItem()
+    {
+        if (Node.Active)
+            return;
+        Node.Show();
+        VisibilityEvents.Fire(this, ActionType.Show);
+    }
+
+    /// <summary>Fires a shown object's Hide event, then deactivates it.</summary>
+    public void HideItem()
+    {
+        if (!Node.Active)
+            return;
+        VisibilityEvents.Fire(this, ActionType.Hide);
+        Recognisers.Wait.OnHidden();
+        Node.Hide();
+    }
+
+    /// <summary>Fires the Create event of an object that is shown.</summary>
+    public void EndCreate()
+    {
+        if (Node.Active)
+            GetTarEvent(ActionType.Create)?.FireOnce();
+    }
+
+    public void CheckAction_GoalItemFound() => GetTarEvent(ActionType.GoalItemFound)?.FireOnce();
+
+    /// <param name="forceClick">Counts it as a tap however far and long the press was.</param>
+    public void CheckAction_Click(bool forceClick)
+    {
+        if (forceClick || Recognisers.Press.IsTap)
+            OnTap();
+    }
+
+    public virtual void ChangeRaycast(bool enable) => Img?.RaycastTarget = enable;
+
+    public void PlaySound(string soundName, AnimationOperationType operation, bool loop)
+    {
+        var verb = operation switch
+        {
+            AnimationOperationType.Stop => "停止播放",
+            AnimationOperationType.Pause => "暂停播放",
+            AnimationOperationType.Resume => "恢复播放",
+            _ => "播放",
+        };
+        Debuger.Log($"{verb}{soundName},{(loop ? "循环" : "非循环")}");
+        OperateSound(soundName, operation, loop);
+    }
+
+    /// <summary>Unless told otherwise, only an object that could be touched counts.</summary>
+    public bool IsContact(Trigger other, bool ignoreRayCast) =>
+        (ignoreRayCast || other is { Node.ActiveInScene: true, Img.RaycastTarget: true })
+        && SceneUtility.IsContact(Node, other.Node);
+
+    public float GetTransformValue(TransformType type, Axis axis) => Node.Get(type).Along(axis) ?? 0;
+
+    public Vector3 GetCenterWorldPosition() => Node.WorldPosition;
+
+    /// <summary>The middle of the picture on the design screen, for an object anchored at that screen's centre.</summary>
+    public Vector2 GetPicCenterWorldPosition() =>
+        Node.AnchoredPosition + Node.SizeDelta * Node.Scale.XY() * (new Vector2(0.5f) - Node.Pivot) + DesignCenter;
+
+    public virtual Color GetCurrentColor() => Img?.Color ?? Color.White;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        operationState = PointerState.Pressed;
+        Recognisers.Press.OnPressed();
+        Recognisers.Erasure.OnPressed();
+        if (Node.Active)
+            GetTarEvent(ActionType.PressDown)?.FireOnce();
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer)
+    {
+        operationState = PointerState.Idle;
+        CheckAction_Click(forceClick: false);
+        foreach (var slide in GetTarEvents(ActionType.Slide))
+            Recognisers.Press.CheckAction_Slide(slide);
+        Drag.Drop();
+        GetTarEvent(ActionType.PressUp)?.FireOnce();
+        Recognisers.Erasure.OnReleased();
+    }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        operationState = PointerState.Dragging;
+        GetTarEvent(ActionType.BeginDrag)?.FireOnce();
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (CurrentClause is not null)
+            Drag.FollowDragHandle();
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        // A drag that began on a button inside this object brings no release here.
+        operationState = PointerState.Idle;
+        GetTarEvent(ActionType.EndDrag)?.FireOnce();
+    }
+
+    protected override void Update()
+    {
+        Drag.MoveSceneCanvas();
+        Recognisers.Step();
+    }
+
+    protected virtual void OnTap()
+    {
+        if (GetTarEvent(ActionType.Click) is { } click)
+            Recognisers.Clicks.CheckAction_Click(click);
+    }
+
+    protected virtual void MapOwnKeys(RecordMap map) { }
+
+    protected abstract void OperateSound(string soundName, AnimationOperationType operation, bool loop);
+}
