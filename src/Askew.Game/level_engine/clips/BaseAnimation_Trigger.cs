@@ -17,7 +17,7 @@ public enum ClipAnimationType
 /// An animation of one picture object, in a puzzle level or a detective case. It is configured from one element of the
 /// object's "clipAnimations", and results address it by its id.
 /// </summary>
-public abstract class BaseAnimation_Trigger : Component
+public abstract class BaseAnimation_Trigger : Component, IRecord
 {
     public int animID;
 
@@ -62,4 +62,56 @@ public abstract class BaseAnimation_Trigger : Component
 
     /// <summary>The stop that a restart of the level sends: no callback runs.</summary>
     public virtual void StopForRestart() => StopAnimation();
+
+    /// <summary>For editing tools: starts the animation's design over from the object as it now is.</summary>
+    public virtual void RestartValue() { }
+
+    /// <param name="record">One element of "clipAnimations".</param>
+    /// <param name="rootPath">A puzzle level's folder, ending in "/"; for a detective case, its asset name.</param>
+    /// <exception cref="DataException">A required key is missing or of the wrong kind.</exception>
+    public void SetClipAnimation(Json record, string rootPath)
+    {
+        RecordMap.Read(record, this);
+        OnConfigured(rootPath);
+    }
+
+    /// <summary>Configures it for a scene restored from a save, which decides whether it plays. Only tweens do that.</summary>
+    public virtual void SetClipAnimation(Json record, DecodeClipData saved) { }
+
+    /// <summary>The current settings as a record.</summary>
+    public Json GetClipAnimation() => this.GetJsonData();
+
+    /// <summary>The same; a kind that has a start value also writes that into the object's own record.</summary>
+    public virtual Json GetClipAnimation(ref ClipRecord clip) => GetClipAnimation();
+
+    public void Map(RecordMap map)
+    {
+        var kind = animType;
+        if (map.IsWriting)
+            map["animType"].Bind(ref kind);
+        map["animID"].Bind(ref animID);
+        map["autoPlay"].Bind(ref autoPlay);
+        map["autoKill"].Bind(ref autoKill);
+        MapKeys(map);
+    }
+
+    private protected static Sprite? FirstNamed(IEnumerable<Sprite> sprites, string name) =>
+        sprites.FirstOrDefault(sprite => sprite.Name == name);
+
+    private protected static void LogLoadFailure(string path, Exception error) =>
+        Debuger.LogError($"{path}:资源未加载成功！msg:{error.Message}");
+
+    private protected void TakeAutoPlayFrom(DecodeClipData saved) =>
+        autoPlay = saved.animInfos?.Find(info => info.animID == animID)?.autoPlay ?? autoPlay;
+
+    private protected void PlayIfAutomatic()
+    {
+        if (autoPlay)
+            PlayAnimation(null);
+    }
+
+    /// <summary>Binds the keys that follow "autoKill".</summary>
+    private protected abstract void MapKeys(RecordMap map);
+
+    private protected virtual void OnConfigured(string rootPath) { }
 }

@@ -1,0 +1,39 @@
+using Askew.Game.Triggers;
+
+namespace WyLvEditor;
+
+/// <summary>What a level window does with the clip animations of one object. A root path ends in "/".</summary>
+public static class PuzzleClips
+{
+    public static void Add(Node node, IEnumerable<Json> records, string rootPath) =>
+        ClipFactory.Add(node, records, rootPath, static kind => kind switch
+        {
+            ClipAnimationType.Frames => new DoFrameAnim_Trigger(),
+            ClipAnimationType.Bones => new DoAnim_Trigger(),
+            ClipAnimationType.Skeleton => new DoSinewAnim_Trigger(),
+            _ => null,
+        });
+
+    /// <summary>
+    /// Applies the records again, once the object is back as it was loaded. The animations of an object without a
+    /// trigger are scenery, and are not stopped first.
+    /// </summary>
+    public static void Restart(Node node, IEnumerable<Json> records, string rootPath, bool hasTrigger)
+    {
+        List<BaseAnimation_Trigger> animations = [.. node.GetAll<BaseAnimation_Trigger>()];
+        if (hasTrigger)
+            animations.ForEach(animation => animation.StopForRestart());
+        foreach (var record in records)
+        {
+            animations
+                .FindLast(animation => animation.animType == ClipFactory.KindOf(record) && animation.animID == record.Int("animID"))
+                ?.SetClipAnimation(record, rootPath);
+        }
+    }
+
+    public static void Kill(Node node)
+    {
+        foreach (var animation in node.GetAll<BaseAnimation_Trigger>())
+            animation.KillAnimation();
+    }
+}
