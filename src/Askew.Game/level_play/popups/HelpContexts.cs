@@ -1,0 +1,42 @@
+namespace Askew.Game;
+
+/// <summary>The offer to skip a level. Either action runs once the window has closed.</summary>
+public sealed class SkipContext : BaseWindowContextData
+{
+    public Action? skipAction;
+    public Action? closeAction;
+}
+
+/// <summary>What the pause window shows. Either action runs once the window has closed.</summary>
+public sealed class PauseContext : BaseWindowContextData
+{
+    /// <summary>Seconds left.</summary>
+    public int countDown;
+
+    public string levelStr = "";
+
+    /// <summary>1 for a puzzle level, which shows its clock; 2 for a case, which does not.</summary>
+    public int gameType;
+
+    public Action? continueAction;
+    public Action? exitAction;
+}
+
+/// <summary>A level's hints, by step from 0. The maps are the level's own and stay current; any of them may lack a step.</summary>
+public sealed class LevelTipContext : BaseWindowContextData
+{
+    public required IReadOnlyDictionary<int, string> tips;
+
+    /// <summary>Whether a step's hint is revealed.</summary>
+    public required IReadOnlyDictionary<int, bool> unlock;
+
+    /// <summary>Whether a step is done.</summary>
+    public required IReadOnlyDictionary<int, bool> complete;
+
+    public int stepNum;
+
+    /// <summary>Reveals the hint of a step.</summary>
+    public Action<int>? unlockAction;
+
+    public Action? closeAction;
+}
