@@ -7,6 +7,13 @@ public sealed class SkipContext : BaseWindowContextData
     public Action? closeAction;
 }
 
+/// <summary>The offer of a hint to a player who has none.</summary>
+public sealed class AddGlassContext : BaseWindowContextData
+{
+    /// <summary>Runs once the window has closed.</summary>
+    public Action? closeCallBack;
+}
+
 /// <summary>What the pause window shows. Either action runs once the window has closed.</summary>
 public sealed class PauseContext : BaseWindowContextData
 {
