@@ -61,11 +61,11 @@ public static class PlayerDataHelper
     {
         var total = Record(RecordType.VideoTotal).Add();
         Debuger.LogC($"Vessa:总共看了激励视频{total}次");
-        Debuger.EdErr("");
+        AdjustHelper.Report(AdjustHelper.Ad_Total);
         if (total % VideoLoopLength == 0)
-            Debuger.EdErr("");
+            AdjustHelper.Report(AdjustHelper.Ad_FiveLoop);
         if (VideoMilestone(total) is { } token)
-            Debuger.EdErr(token);
+            AdjustHelper.Report(token);
     }
 
     public static void AddVideoTodayCount() => Debuger.LogC($"Vessa:今日看了激励视频{VideosToday.Increment()}次");
@@ -85,7 +85,7 @@ public static class PlayerDataHelper
     public static int GetInsTodayCount() => InterstitialsToday.Read();
 
     /// <summary>The VIP pack is offered once a day, and only to a player who has just sat through an interstitial.</summary>
-    public static bool CheckCanShowVip() => true && GetInsTodayCount() > 0 && OnceDayRecord(VipShown);
+    public static bool CheckCanShowVip() => !PurchaseDefine.HasDeluxeAD && GetInsTodayCount() > 0 && OnceDayRecord(VipShown);
 
     public static void ShowedVip() => SetOnceDayRecord(VipShown);
 
@@ -137,7 +137,7 @@ public static class PlayerDataHelper
     public static bool CheckShowPackage(int totalPass)
     {
         bool IsDue(string shown, int afterLevels, string package) =>
-            !HasOnceRecord(shown) && true && totalPass > afterLevels && true;
+            !HasOnceRecord(shown) && !PurchaseDefine.HasTakeoutAD && totalPass > afterLevels && !PurchaseDefine.HasOncePackage(package);
 
         if (IsDue(NewGiftShown, NewGiftAfterLevels, "Newgift"))
         {
@@ -148,7 +148,7 @@ public static class PlayerDataHelper
         if (!IsDue(LimitPackageShown, LimitPackageAfterLevels, "LimitPackage"))
             return false;
 
-        // PENDING(platform): attribution, purchases and the offer
+        LimitMgr.Open(LimitOfferType.LimitPackage);
         OnceRecord(LimitPackageShown);
         UIManager.I.ShowWindow(WindowID.LimitPackage);
         return true;
@@ -246,15 +246,15 @@ public static class PlayerDataHelper
 
     private static string? VideoMilestone(int total) => total switch
     {
-        3 => "",
-        4 => "",
-        5 => "",
-        6 => "",
-        8 => "",
-        10 => "",
-        13 => "",
-        15 => "",
-        20 => "",
+        3 => AdjustHelper.Ad_3,
+        4 => AdjustHelper.Ad_4,
+        5 => AdjustHelper.Ad_5,
+        6 => AdjustHelper.Ad_6,
+        8 => AdjustHelper.Ad_8,
+        10 => AdjustHelper.Ad_10,
+        13 => AdjustHelper.Ad_13,
+        15 => AdjustHelper.Ad_15,
+        20 => AdjustHelper.Ad_20,
         _ => null,
     };
 }

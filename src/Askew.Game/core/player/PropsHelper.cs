@@ -76,7 +76,7 @@ public static class PropsHelper
         {
             var (type, property) = propId == PropID_Hint ? (PropType.Hint, "last_magnitier") : (PropType.Timer, "last_timer");
             PropChangeEvent.Trigger(type);
-            // PENDING(ZqHelper): ZqHelper.SetUserProperty(property, quantity);
+            ZqHelper.SetUserProperty(property, quantity);
         }
         PropChangeEvent.Trigger(PropType.All);
     }

@@ -17,8 +17,8 @@ public class CfgManager : MonoSingleton<CfgManager>
     /// <summary>Highest first.</summary>
     private static (int Passed, string Token)[] Milestones =>
     [
-        (35, ""), (30, ""), (25, ""), (20, ""),
-        (15, ""), (10, ""), (5, ""),
+        (35, AdjustHelper.Complte_35), (30, AdjustHelper.Complte_30), (25, AdjustHelper.Complte_25), (20, AdjustHelper.Complte_20),
+        (15, AdjustHelper.Complte_15), (10, AdjustHelper.Complte_10), (5, AdjustHelper.Complte_5),
     ];
 
     public static string GetLvPath() => $"{PathUtil.SavedDir}/LvInfo";
@@ -113,7 +113,7 @@ public class CfgManager : MonoSingleton<CfgManager>
         var total = GetTotalPass();
         foreach (var (passed, token) in Milestones)
         {
-            if (passed <= total) // PENDING(platform): milestones
+            if (passed <= total && !AdjustHelper.ReportOnce(token))
                 return;
         }
     }
@@ -131,7 +131,7 @@ public class CfgManager : MonoSingleton<CfgManager>
 
     private void ReadCfg()
     {
-        var name = "LevelConfig_A"; // PENDING(platform): A/B
+        var name = AbTest006.GetLevelConfigName();
         if (Resources.Load<TextAsset>(name) is not { } catalogue)
         {
             Debuger.LogError($"未找到配置文件：{name}");
