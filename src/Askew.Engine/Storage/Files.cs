@@ -48,9 +48,9 @@ public static class Files
         }
         catch (Exception error) when (error is DataException || IsDiskFailure(error))
         {
-            Log.Error($"A saved file is unreadable and is set aside. {error.Message}");
             Runtime.State<UnreadableFiles>()[path] = true;
             Attempt("set aside", path, () => SetAside(path));
+            Log.Error($"A saved file is unreadable and is set aside. {error.Message}");
             return null;
         }
     }

@@ -10,17 +10,29 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
     private static readonly TimeSpan FlushDelay = TimeSpan.FromSeconds(0.75);
 
     private readonly string _path = $"{Files.DataDirectory}/preferences.json";
-    private readonly Dictionary<string, object> _values;
+    private readonly Dictionary<string, object> _values = [];
     private readonly Lock _writing = new();
     private TimeSpan? _flushDue;
     private long _version;
     private long _savedVersion;
+    private bool _loaded;
     private bool _failing;
     private bool _closed;
 
-    public PrefStore() => _values = Files.Load(_path, Read) ?? [];
-
     public FramePhase[] Phases => [FramePhase.Cleanup];
+
+    /// <summary>The store, with its file read. That is not the constructor's job: it may log, and a listener come back here.</summary>
+    public static PrefStore Open()
+    {
+        var store = Runtime.State<PrefStore>();
+        if (!store._loaded)
+        {
+            store._loaded = true;
+            foreach (var (key, value) in Files.Load(store._path, Read) ?? [])
+                store._values[key] = value;
+        }
+        return store;
+    }
 
     public object? Get(string key) => _values.GetValueOrDefault(key);
 

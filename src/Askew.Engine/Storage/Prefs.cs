@@ -6,7 +6,7 @@ namespace Askew.Engine;
 /// </summary>
 public static class Prefs
 {
-    private static PrefStore Store => Runtime.State<PrefStore>();
+    private static PrefStore Store => PrefStore.Open();
 
     public static bool HasKey(string key) => Store.Get(key) is not null;
 

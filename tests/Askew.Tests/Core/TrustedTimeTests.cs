@@ -60,7 +60,7 @@ public class TrustedTimeTests
         using var server = new SntpServer(ServerTime);
         using var game = TestGame.Start(Asking(server));
         StepUntil(game, () => TimeSystem.GetOnlineTimeAlready);
-        var before = TimeUtility.NowUtc;
+        var before = TimeSystem.GetTime();
 
         game.Clock.Now += TimeSpan.FromDays(3);
         game.Clock.Uptime += TimeSpan.FromSeconds(90);
