@@ -37,7 +37,8 @@ public sealed class LoopbackNetwork : INetwork
         ? Task.FromResult<IPAddress[]>([address])
         : Task.FromException<IPAddress[]>(new SocketException((int)SocketError.HostNotFound));
 
-    public Task<byte[]> Exchange(IPEndPoint peer, byte[] request, TimeSpan sendLimit, TimeSpan receiveLimit, CancellationToken cancel) =>
+    public Task<byte[]> Exchange(
+        IPEndPoint peer, byte[] request, TimeSpan sendLimit, TimeSpan receiveLimit, CancellationToken cancel) =>
         Track(_real.Exchange(_servers[peer.Address], request, TimeLimit ?? sendLimit, TimeLimit ?? receiveLimit, cancel));
 
     public Task<byte[]> Download(Uri address, Action<float> progress, CancellationToken cancel) => address.IsLoopback

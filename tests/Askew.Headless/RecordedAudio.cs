@@ -12,8 +12,9 @@ public sealed class RecordedAudio : IAudioOutput
     public List<string> Heard { get; } = [];
 
     /// <summary>The clip names of the loops that can be heard now.</summary>
-    public IEnumerable<string> Looping =>
-        Voices.Where(voice => voice is { Loop: true, IsOver: false, IsPaused: false, Gain: > 0 }).Select(voice => voice.Clip.Name);
+    public IEnumerable<string> Looping => Voices
+        .Where(voice => voice is { Loop: true, IsOver: false, IsPaused: false, Gain: > 0 })
+        .Select(voice => voice.Clip.Name);
 
     public int DeviceChanges { get; private set; }
 

@@ -47,14 +47,16 @@ public sealed class TestDisk(Places places, ContentOverlay content, string setti
     {
         if (Fails(DiskOperation.Read, path))
             throw Failure(DiskOperation.Read);
-        return IsOverlaid(path, out var bytes) ? bytes ?? throw new FileNotFoundException($"There is no '{path}'.") : _disk.Read(path);
+        return IsOverlaid(path, out var bytes)
+            ? bytes ?? throw new FileNotFoundException($"There is no '{path}'.")
+            : _disk.Read(path);
     }
 
     // Nothing is really synced: no test outlives a real power cut, and thousands of syncs would slow them all.
     public void WriteSynced(string path, ReadOnlySpan<byte> bytes)
     {
-        var whole = bytes.ToArray();
-        Change(DiskOperation.Write, path, () => File.WriteAllBytes(path, whole), () => File.WriteAllBytes(path, whole[..(whole.Length / 2)]));
+        var (whole, half) = (bytes.ToArray(), bytes[..(bytes.Length / 2)].ToArray());
+        Change(DiskOperation.Write, path, () => File.WriteAllBytes(path, whole), () => File.WriteAllBytes(path, half));
     }
 
     public void Append(string path, ReadOnlySpan<byte> bytes)

@@ -1,6 +1,6 @@
 namespace Askew.Engine;
 
-/// <summary>One sounding of a clip. Its <see cref="AudioSource"/> steers it from the main thread; the audio thread plays it.</summary>
+/// <summary>One sounding of a clip. Its source steers it from the main thread; the audio thread plays it.</summary>
 public sealed class Voice
 {
     private readonly float _from;

@@ -40,9 +40,7 @@ internal sealed class AssetScope(Func<string, byte[]> read) : IDisposable
 
     public static string ContentPath(string address) => RelativePath.Join(Runtime.Current.Machine.Places.Content, address);
 
-    /// <summary>The ending by which a file is of that kind, if it is.</summary>
-    public static string? ExtensionOf<T>(string address) where T : class, IAsset<T> =>
-        Array.Find(T.Extensions, extension => address.EndsWith(extension, StringComparison.OrdinalIgnoreCase));
+    public static bool IsOfKind<T>(string address) where T : class, IAsset<T> => ExtensionOf<T>(address) is not null;
 
     public T Load<T>(string address) where T : class, IAsset<T>
     {
@@ -58,4 +56,7 @@ internal sealed class AssetScope(Func<string, byte[]> read) : IDisposable
         _owned.ForEach(resource => resource.Dispose());
         _owned.Clear();
     }
+
+    private static string? ExtensionOf<T>(string address) where T : class, IAsset<T> =>
+        Array.Find(T.Extensions, extension => address.EndsWith(extension, StringComparison.OrdinalIgnoreCase));
 }

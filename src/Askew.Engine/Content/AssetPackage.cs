@@ -27,7 +27,7 @@ public sealed class AssetPackage : IDisposable
 
     /// <summary>Decodes every file of that kind, in the package's order.</summary>
     public List<T> LoadAll<T>() where T : class, IAsset<T> =>
-        [.. _archive.Entries.Select(entry => entry.FullName).Where(name => AssetScope.ExtensionOf<T>(name) is not null).Select(_scope.Load<T>)];
+        [.. _archive.Entries.Select(entry => entry.FullName).Where(AssetScope.IsOfKind<T>).Select(_scope.Load<T>)];
 
     public void Dispose()
     {

@@ -40,7 +40,7 @@ public static class Assets
         var folder = label.TrimEnd('/');
         var files = RelativePath.StaysInside(folder) ? Runtime.Current.Machine.Disk.List(AssetScope.ContentPath(folder)) : [];
         string[] addresses =
-            [.. files.Where(file => AssetScope.ExtensionOf<T>(file) is not null).Order(StringComparer.Ordinal).Select(file => $"{folder}/{file}")];
+            [.. files.Where(AssetScope.IsOfKind<T>).Order(StringComparer.Ordinal).Select(file => $"{folder}/{file}")];
         return addresses.Length > 0
             ? LoadAll<T>(addresses)
             : Later<IList<T>>(() => throw new FileNotFoundException($"Nothing has the label '{label}'."));
@@ -61,7 +61,8 @@ public static class Assets
 
         Node Build()
         {
-            node = Templates.GetValueOrDefault(address)?.Invoke() ?? throw new FileNotFoundException($"There is no template '{address}'.");
+            node = Templates.GetValueOrDefault(address)?.Invoke()
+                ?? throw new FileNotFoundException($"There is no template '{address}'.");
             node.SetParent(parent);
             return node;
         }

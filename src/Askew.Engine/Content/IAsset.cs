@@ -1,6 +1,6 @@
 namespace Askew.Engine;
 
-/// <summary>A kind of content that <see cref="Resources"/>, <see cref="Assets"/> and <see cref="AssetPackage"/> can load.</summary>
+/// <summary>A kind of content that <see cref="Resources"/> and <see cref="Assets"/> can load.</summary>
 public interface IAsset<TSelf> where TSelf : class, IAsset<TSelf>
 {
     /// <summary>The endings its files have, each with its dot, in the order they are tried.</summary>

@@ -14,7 +14,9 @@ public sealed class SpriteAtlas(IReadOnlyList<Sprite> sprites) : IAsset<SpriteAt
         var index = file.ParseJson();
         var picture = file.LoadBeside<Sprite>(index.String("picture")).Texture;
         return new SpriteAtlas(index["sprites"].AsList(entry => new Sprite(
-            entry.String("name"), picture, SKRect.Create(entry.Int("x"), entry.Int("y"), entry.Int("width"), entry.Int("height")))));
+            entry.String("name"),
+            picture,
+            SKRect.Create(entry.Int("x"), entry.Int("y"), entry.Int("width"), entry.Int("height")))));
     }
 
     public Sprite? Find(string name) => sprites.FirstOrDefault(sprite => sprite.Name == name);

@@ -35,8 +35,8 @@ public sealed class Json
     public bool IsInteger => Kind == JsonValueKind.Number && !_element.GetRawText().AsSpan().ContainsAny(".eE");
 
     /// <summary>The elements of an array.</summary>
-    public IReadOnlyList<Json> Items =>
-        field ??= [.. Expect(JsonValueKind.Array, "an array").EnumerateArray().Select((item, i) => new Json(item, Source, this, index: i))];
+    public IReadOnlyList<Json> Items => field ??=
+        [.. Expect(JsonValueKind.Array, "an array").EnumerateArray().Select((item, i) => new Json(item, Source, this, index: i))];
 
     /// <summary>The members of an object, in the order they are written.</summary>
     public IEnumerable<(string Key, Json Value)> Members =>
@@ -64,7 +64,8 @@ public sealed class Json
         }
         catch (JsonException error)
         {
-            throw new DataException($"{source}: not valid JSON at line {error.LineNumber + 1}, column {error.BytePositionInLine + 1}");
+            var (line, column) = (error.LineNumber + 1, error.BytePositionInLine + 1);
+            throw new DataException($"{source}: not valid JSON at line {line}, column {column}");
         }
     }
 
@@ -83,19 +84,23 @@ public sealed class Json
     /// <summary>A member that may be left out. One written as <c>null</c> counts as left out.</summary>
     public Json? Find(string key) => Member(key) is { IsNull: false } member ? member : null;
 
-    public int AsInt() => Kind == JsonValueKind.Number && _element.TryGetInt32(out var value) ? value : throw Expected("an integer");
+    public int AsInt() =>
+        Kind == JsonValueKind.Number && _element.TryGetInt32(out var value) ? value : throw Expected("an integer");
 
-    public long AsLong() => Kind == JsonValueKind.Number && _element.TryGetInt64(out var value) ? value : throw Expected("an integer");
+    public long AsLong() =>
+        Kind == JsonValueKind.Number && _element.TryGetInt64(out var value) ? value : throw Expected("an integer");
 
     /// <summary>Any number, written with a fraction or without.</summary>
-    public float AsFloat() => (float)AsDouble() is var value && float.IsFinite(value) ? value : throw Expected("a number in range");
+    public float AsFloat() =>
+        (float)AsDouble() is var value && float.IsFinite(value) ? value : throw Expected("a number in range");
 
     public double AsDouble() =>
         Expect(JsonValueKind.Number, "a number").GetDouble() is var value && double.IsFinite(value)
             ? value
             : throw Expected("a number in range");
 
-    public bool AsBool() => Kind is JsonValueKind.True or JsonValueKind.False ? _element.GetBoolean() : throw Expected("true or false");
+    public bool AsBool() =>
+        Kind is JsonValueKind.True or JsonValueKind.False ? _element.GetBoolean() : throw Expected("true or false");
 
     public string AsString()
     {

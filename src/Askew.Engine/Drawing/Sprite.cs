@@ -22,14 +22,15 @@ public sealed class Sprite(string name, SKImage texture, SKRect source) : IAsset
 
     /// <summary>The part of the texture as fractions of it, from its bottom left.</summary>
     public Rect Uv { get; } = new(
-        source.Left / texture.Width, 1 - source.Bottom / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
+        source.Left / texture.Width, 1 - source.Bottom / texture.Height,
+        source.Width / texture.Width, source.Height / texture.Height);
 
     public bool IsLoaded => texture.Handle != 0;
 
     public static Sprite Decode(AssetFile file) =>
         new(file.Name, file.Own(DecodeTexture(file.Bytes) ?? throw new DataException($"{file.Address}: not a picture")));
 
-    /// <summary>The pixels of a PNG, JPEG, WebP or BMP file, for the caller to dispose; null if it is none or is cut short.</summary>
+    /// <summary>The pixels of a PNG, JPEG, WebP or BMP file, for the caller to dispose; null if it is damaged.</summary>
     public static SKImage? DecodeTexture(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);

@@ -1,6 +1,6 @@
 namespace Askew.Engine;
 
-/// <summary>The loudspeaker. A real one feeds a <see cref="Mixer"/> to the device; without a device it drops its voices.</summary>
+/// <summary>The loudspeaker. A real one feeds a <see cref="Mixer"/> to the device, or drops its voices.</summary>
 public interface IAudioOutput
 {
     /// <summary>Goes up each time the device is changed or set up anew. Asked every frame.</summary>

@@ -33,7 +33,8 @@ public sealed class SystemNetwork : INetwork
     public async Task<byte[]> Download(Uri address, Action<float> progress, CancellationToken cancel)
     {
         using var client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
-        using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel)
+            .ConfigureAwait(false);
         using var stream = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var body = new MemoryStream();
         var chunk = new byte[DownloadChunk];

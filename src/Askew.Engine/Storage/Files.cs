@@ -32,7 +32,8 @@ public static class Files
     public static bool Move(string from, string to) => Attempt("move", from, () => Disk.Move(from, Confine(to)));
 
     /// <summary>Null when the file is not there or cannot be read.</summary>
-    public static byte[]? ReadBytes(string path) => Attempt("read", path, () => Disk.Length(path) is null ? null : Disk.Read(path));
+    public static byte[]? ReadBytes(string path) =>
+        Attempt("read", path, () => Disk.Length(path) is null ? null : Disk.Read(path));
 
     /// <summary>
     /// Reads a JSON save. A missing or empty file gives null. So does one that cannot be read, or that
@@ -121,7 +122,8 @@ public static class Files
         : throw new IOException($"'{path}' lies outside the game's folders.");
 
     private static bool IsUnder(string root, string path) =>
-        path == root || (path.StartsWith(root + '/', StringComparison.Ordinal) && RelativePath.StaysInside(path[(root.Length + 1)..]));
+        path == root
+        || (path.StartsWith(root + '/', StringComparison.Ordinal) && RelativePath.StaysInside(path[(root.Length + 1)..]));
 
     private static bool Attempt(string verb, string path, Action act) => Attempt(verb, path, () =>
     {

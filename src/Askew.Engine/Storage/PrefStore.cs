@@ -21,7 +21,7 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
 
     public FramePhase[] Phases => [FramePhase.Cleanup];
 
-    /// <summary>The store, with its file read. That is not the constructor's job: it may log, and a listener come back here.</summary>
+    /// <summary>The store, with its file read. Not a constructor's job: it may log, and a listener come back here.</summary>
     public static PrefStore Open()
     {
         var store = Runtime.State<PrefStore>();
@@ -78,7 +78,14 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
     {
         Dictionary<string, object> values = [];
         foreach (var (key, value) in file.Members)
-            values[key] = value.Kind != JsonValueKind.Number ? value.AsString() : value.IsInteger ? value.AsInt() : (object)value.AsFloat();
+        {
+            values[key] = value switch
+            {
+                { IsInteger: true } => value.AsInt(),
+                { Kind: JsonValueKind.Number } => value.AsFloat(),
+                _ => value.AsString(),
+            };
+        }
         return values;
     }
 

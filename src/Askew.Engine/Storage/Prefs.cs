@@ -19,7 +19,7 @@ public static class Prefs
     public static void SetInt(string key, int value) => Store.Set(key, value);
 
     public static void SetFloat(string key, float value) =>
-        Store.Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), "Not a finite number."));
+        Store.Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)));
 
     public static void SetString(string key, string value) => Store.Set(key, value);
 

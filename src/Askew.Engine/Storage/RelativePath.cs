@@ -11,5 +11,6 @@ internal static class RelativePath
         StaysInside(name) ? $"{root}/{name}" : throw new IOException($"'{name}' leads out of its folder.");
 
     // Windows drops trailing blanks and dots from a step, so ".. " leads up as well.
-    private static bool IsParentStep(string step) => step.StartsWith("..", StringComparison.Ordinal) && step.TrimEnd('.', ' ') == "";
+    private static bool IsParentStep(string step) =>
+        step.StartsWith("..", StringComparison.Ordinal) && step.TrimEnd('.', ' ') == "";
 }

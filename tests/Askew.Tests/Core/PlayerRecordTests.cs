@@ -1,3 +1,5 @@
+using Askew.Tests.Shell;
+
 namespace Askew.Tests.Core;
 
 public class PlayerRecordTests
@@ -86,7 +88,8 @@ public class PlayerRecordTests
     [InlineData(11, PurchaseDefine.TakeoutAD, "")]
     public void Each_package_is_offered_once_and_one_at_a_time(int passed, string? owned, string offers)
     {
-        using var game = TestGame.Start(prepare: () => Prefs.SetInt(owned ?? "nothing", 1));
+        using var game = ProbeWindow.StartGameWith(WindowID.NewGift, WindowID.LimitPackage);
+        Prefs.SetInt(owned ?? "nothing", 1);
         List<WindowID> opened = [];
 
         for (var win = 0; win < 3; win++)
@@ -128,7 +131,8 @@ public class PlayerRecordTests
     [InlineData(-3, true, 0, true)]
     public void A_change_adds_or_sets_and_a_spend_shows_the_toast(int quantity, bool force, int stored, bool toast)
     {
-        using var game = TestGame.Start(prepare: () => Prefs.SetInt("PropFlagHead10002", 1));
+        using var game = ProbeWindow.StartGameWith(WindowID.UseProp);
+        Prefs.SetInt("PropFlagHead10002", 1);
 
         PropsHelper.ChangeTimer(quantity, force);
 

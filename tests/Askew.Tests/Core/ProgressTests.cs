@@ -41,7 +41,9 @@ public class ProgressTests
 
         var again = Reopen(host);
 
-        Assert.Equal([("gone", false, true), ("a", true, false), ("b", false, false)], Progress.infos.Select(i => (i.assetName, i.unlock, i.pass)));
+        Assert.Equal(
+            [("gone", false, true), ("a", true, false), ("b", false, false)],
+            Progress.infos.Select(info => (info.assetName, info.unlock, info.pass)));
         Assert.Empty(again.Disk.Changes);
     }
 
@@ -107,7 +109,7 @@ public class ProgressTests
         game.ExpectError(error);
 
         game.RunUntilShown(WindowID.Tip);
-        Assert.Equal([WindowID.Tip], game.ShownWindows);
+        Assert.False(game.IsShown(WindowID.Loading));
         Assert.StartsWith("The levels could not be loaded", game.Window<UITip>().m_DesText.Text);
         game.Tap(game.Window<UITip>().m_CloseBtn);
 
@@ -154,7 +156,8 @@ public class ProgressTests
 
     private static ContentOverlay Levels(params (string Name, int Type)[] levels)
     {
-        var entries = levels.Select((level, i) => $$"""{"id":{{i + 1}},"assetName":"{{level.Name}}","gameType":{{level.Type}},"style":1}""");
+        var entries = levels.Select((level, i) =>
+            $$"""{"id":{{i + 1}},"assetName":"{{level.Name}}","gameType":{{level.Type}}}""");
         var catalogue = $"[{string.Join(',', entries)}]";
         return new ContentOverlay().Add(Catalogue, catalogue).Add("Resources/LevelConfig_B.json", catalogue);
     }

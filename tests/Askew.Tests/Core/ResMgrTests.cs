@@ -149,7 +149,8 @@ public class ResMgrTests
     {
         using var host = Start();
         host.Content.AddPicture("Assets/set/c.png");
-        void AskLabel(string who) => ResUtils.LoadByLabel<Sprite>("Assets/set", sprites => _heard.Add($"{who} {sprites[0].Name}"));
+        void AskLabel(string who) =>
+            ResUtils.LoadByLabel<Sprite>("Assets/set", sprites => _heard.Add($"{who} {sprites[0].Name}"));
 
         AskLabel("first");
         AskLabel("dropped");

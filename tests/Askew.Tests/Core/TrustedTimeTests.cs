@@ -115,7 +115,8 @@ public class TrustedTimeTests
         var names = servers.Select((_, i) => $"time{i}.test").ToList();
         foreach (var (name, server) in names.Zip(servers))
             network.AddHost(name, server.EndPoint);
-        return new HostOptions { Network = network, Settings = $$"""{"timeServers":["unknown.test","{{string.Join("\",\"", names)}}"]}""" };
+        var settings = System.Text.Json.JsonSerializer.Serialize(new { timeServers = names.Prepend("unknown.test") });
+        return new HostOptions { Network = network, Settings = settings };
     }
 
     /// <summary>Sockets take real time, so the frames here take none.</summary>

@@ -47,7 +47,8 @@ public class AssetsTests
     {
         using var host = new TestHost();
         var whole = File.ReadAllBytes($"{TestHost.BuiltContent}/Resources/Icons/hint.png");
-        host.Content.Add("Assets/good.png", whole).Add("Assets/text.png", "words").Add("Assets/cut.png", whole[..(whole.Length / 2)]);
+        host.Content.Add("Assets/good.png", whole).Add("Assets/text.png", "words");
+        host.Content.Add("Assets/cut.png", whole[..(whole.Length / 2)]);
 
         var list = Assets.LoadAll<Sprite>(["Assets/good.png", address]);
         host.Step();
@@ -59,7 +60,8 @@ public class AssetsTests
     public void A_label_gives_what_its_folder_holds_of_one_kind()
     {
         using var host = new TestHost();
-        host.Content.AddPicture("Assets/set/b.png").AddPicture("Assets/set/a/c.png").Add("Assets/set/d.json", "1").AddPicture("Assets/e.png");
+        host.Content.AddPicture("Assets/set/b.png").AddPicture("Assets/set/a/c.png");
+        host.Content.Add("Assets/set/d.json", "1").AddPicture("Assets/e.png");
 
         var (pictures, sounds) = (Assets.LoadByLabel<Sprite>("Assets/set"), Assets.LoadByLabel<AudioClip>("Assets/set"));
         host.Step();

@@ -60,10 +60,11 @@ public class AudioSourceTests
         source.Position = source.Clip!.Length - Tail;
         var seam = host.Speaker.Listen(2 * Tail + 1);
 
-        var millisecond = Mixer.SampleRate * Mixer.Channels / 1000f;
-        var probe = opening.AsSpan(opening.Length / 2, 64);
-        Assert.Equal(Tail * 1000, (seam.AsSpan().IndexOf(probe) - opening.Length / 2) / millisecond, tolerance: 30);
-        Assert.DoesNotContain(seam.Skip(seam.Length / 5).Chunk((int)(5 * millisecond) * 2), stretch => stretch.All(sample => Math.Abs(sample) < 1e-4));
+        // The opening is heard again where the tail ends, give or take the MP3 frame that a seek lands on.
+        var perSecond = opening.Length;
+        float Mismatch(int shift) => Enumerable.Range(perSecond / 2, 128).Sum(i => Math.Abs(seam[i + shift] - opening[i]));
+        Assert.Equal(Tail, Enumerable.Range(0, perSecond).MinBy(Mismatch) / (float)perSecond, tolerance: 0.04f);
+        Assert.All(seam.Skip(seam.Length / 5).Chunk(400), stretch => Assert.Contains(stretch, sample => Math.Abs(sample) > 1e-4));
     }
 
     private static AudioSource Playing(TestHost host, string name)

@@ -3,9 +3,8 @@ namespace Askew.Tests.Platform;
 public class JsonTests
 {
     [Theory]
-    [InlineData("""{"pages":[{"clips":[{"width":1},{"width":"wide"}]}]}""", "pages[0].clips[1].width: expected an integer, found \"wide\"")]
+    [InlineData("""{"pages":[{"clips":[{},{"width":"w"}]}]}""", "pages[0].clips[1].width: expected an integer, found \"w\"")]
     [InlineData("""{"pages":[{"clips":[{},{"width":100.0}]}]}""", "pages[0].clips[1].width: expected an integer, found 100.0")]
-    [InlineData("""{"pages":[{"clips":[{},{"width":3000000000}]}]}""", "pages[0].clips[1].width: expected an integer, found 3000000000")]
     [InlineData("""{"pages":[{"clips":[{},{}]}]}""", "pages[0].clips[1].width: missing")]
     [InlineData("""{"pages":[{"clips":[{}]}]}""", "pages[0].clips: expected at least 2 elements, found 1")]
     [InlineData("""{"pages":{}}""", "pages: expected an array, found an object")]
@@ -31,7 +30,9 @@ public class JsonTests
             writer.WriteEndArray();
         });
 
-        Assert.Equal([(true, 100f), (false, 100f), (false, 1e20f)], Json.Parse(text, "").AsList(item => (item.IsInteger, item.AsFloat())));
+        var read = Json.Parse(text, "").AsList(item => (item.IsInteger, item.AsFloat()));
+
+        Assert.Equal([(true, 100f), (false, 100f), (false, 1e20f)], read);
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public class PrefsTests
     [InlineData("""{"sandbox":{"network":"offline"}}""", true, false, 0)]
     [InlineData("""{"sandbox":{"network":"of"}}""", true, true, 1)]
     [InlineData("""{"sandbox":""", true, true, 1)]
-    public void A_setting_overrides_the_machine_unless_it_is_malformed(string settings, bool connected, bool reachable, int errors)
+    public void A_setting_overrides_the_machine_unless_malformed(string settings, bool connected, bool reachable, int errors)
     {
         using var host = new TestHost(new HostOptions { Settings = settings, Network = new() { IsReachable = connected } });
 

@@ -163,7 +163,7 @@ public class AudioManager : MonoSingleton<AudioManager>
 
     public AudioConfiguration GetNewConfig() => originCfg;
 
-    /// <summary>Reached when an ad is shown. Nothing need be done: sources fall silent by themselves while the game is covered.</summary>
+    /// <summary>Reached when an ad is shown. Sources fall silent by themselves while the game is covered.</summary>
     public void OnPauseBtnClick() { }
 
     /// <summary>Reached when an ad is closed.</summary>

@@ -31,7 +31,8 @@ internal static class AudioReset
         }
     }
 
-    private readonly record struct AudioSourceState(bool IsPlaying, float Time, float Volume, AudioClip? Clip, bool Loop, float Pitch)
+    private readonly record struct AudioSourceState(
+        bool IsPlaying, float Time, float Volume, AudioClip? Clip, bool Loop, float Pitch)
     {
         public static AudioSourceState Of(AudioSource source) =>
             new(source.IsPlaying, source.Position, source.Volume, source.Clip, source.Loop, source.Pitch);

@@ -137,7 +137,8 @@ public static class PlayerDataHelper
     public static bool CheckShowPackage(int totalPass)
     {
         bool IsDue(string shown, int afterLevels, string package) =>
-            !HasOnceRecord(shown) && !PurchaseDefine.HasTakeoutAD && totalPass > afterLevels && !PurchaseDefine.HasOncePackage(package);
+            !HasOnceRecord(shown) && totalPass > afterLevels
+            && !PurchaseDefine.HasTakeoutAD && !PurchaseDefine.HasOncePackage(package);
 
         if (IsDue(NewGiftShown, NewGiftAfterLevels, "Newgift"))
         {

@@ -21,7 +21,7 @@ public static class PropsHelper
 
     public static int GetTimer() => GetProp(PropID_Timer);
 
-    /// <summary>Adds to the count, or with <paramref name="force"/> sets it. A spend shows a toast and is never refused.</summary>
+    /// <summary>Adds to the count or, forced, sets it. A spend shows a toast and is never refused.</summary>
     public static void ChangeHint(int quantity, bool force = false)
     {
         ShowSpending(PropType.Hint, quantity, delay: 0);

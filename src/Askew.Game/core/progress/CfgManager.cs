@@ -17,8 +17,9 @@ public class CfgManager : MonoSingleton<CfgManager>
     /// <summary>Highest first.</summary>
     private static (int Passed, string Token)[] Milestones =>
     [
-        (35, AdjustHelper.Complte_35), (30, AdjustHelper.Complte_30), (25, AdjustHelper.Complte_25), (20, AdjustHelper.Complte_20),
-        (15, AdjustHelper.Complte_15), (10, AdjustHelper.Complte_10), (5, AdjustHelper.Complte_5),
+        (35, AdjustHelper.Complte_35), (30, AdjustHelper.Complte_30), (25, AdjustHelper.Complte_25),
+        (20, AdjustHelper.Complte_20), (15, AdjustHelper.Complte_15), (10, AdjustHelper.Complte_10),
+        (5, AdjustHelper.Complte_5),
     ];
 
     public static string GetLvPath() => $"{PathUtil.SavedDir}/LvInfo";

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Askew.Game;
 
-/// <summary>The player's progress in one puzzle level. The order in which the keys are written is part of the file format.</summary>
+/// <summary>The player's progress in one puzzle level. The order of the keys is part of the file format.</summary>
 public class LvInfo
 {
     /// <summary>The progress key: the catalogue's asset name up to its first '_'.</summary>

@@ -11,7 +11,7 @@ public sealed class TipClause
     public static List<TipClause> ReadAll(Json file) => file.AsList(clause => new TipClause
     {
         type = clause.String("type", ""),
-        contexts = clause.List("contexts", clip => new TipClip { name = clip.String("name", ""), context = clip.String("context", "") }),
+        contexts = clause.List("contexts", TipClip.Read),
     });
 }
 
@@ -20,4 +20,6 @@ public sealed class TipClip
 {
     public string name = "";
     public string context = "";
+
+    public static TipClip Read(Json json) => new() { name = json.String("name", ""), context = json.String("context", "") };
 }

@@ -21,7 +21,8 @@ public sealed class ResMgr : MonoSingleton<ResMgr>
     private readonly LevelIcons _icons = new();
 
     /// <summary>The prop icons: the hint's, then the timer's.</summary>
-    public IReadOnlyList<Sprite> props => field ??= [Resources.Require<Sprite>("Icons/hint"), Resources.Require<Sprite>("Icons/timer")];
+    public IReadOnlyList<Sprite> props =>
+        field ??= [Resources.Require<Sprite>("Icons/hint"), Resources.Require<Sprite>("Icons/timer")];
 
     private static LoadQueue Queue => Runtime.State<LoadQueue>();
 
@@ -52,7 +53,7 @@ public sealed class ResMgr : MonoSingleton<ResMgr>
     /// <summary>Tells, in a later frame but without queueing, whether there is anything at the address.</summary>
     public static void Exists(string path, Action<bool>? callback) => ResUtils.Exists(path, callback);
 
-    /// <summary>Cancels the address's queued load, or releases it after <see cref="MaxWaitTime"/> unless it is asked for again.</summary>
+    /// <summary>Cancels a queued load, or releases a started one after a while unless it is asked for again.</summary>
     public static void ReleaseTar(string path)
     {
         if (Queue.TryCancel(path))

@@ -61,7 +61,7 @@ internal sealed class StartUp(GameManager shell)
 
     private static void QuitForLackOfLevels()
     {
-        UIManager.I.CloseWindowDirectly(WindowID.Loading);
+        UIManager.I.HideAllShownWindow();
         UIManager.I.ShowWindow(WindowID.Splash);
         UIManager.I.ShowWindow(WindowID.Tip, new TipContext { tip = GameUtil.GetText("UI_no_levels"), closeAction = App.Quit });
     }

@@ -42,7 +42,8 @@ internal static class Sntp
     {
         try
         {
-            var addresses = await Network.Resolve(server, cancellationToken).WaitAsync(sendTimeout + receiveTimeout, cancellationToken);
+            var addresses = await Network.Resolve(server, cancellationToken)
+                .WaitAsync(sendTimeout + receiveTimeout, cancellationToken);
             var address = Array.Find(addresses, candidate => candidate.AddressFamily == AddressFamily.InterNetwork)
                 ?? throw new IOException("无法解析 NTP 服务器地址");
             var time = ReadReply(await Ask(new IPEndPoint(address, Port), sendTimeout, receiveTimeout, cancellationToken));
@@ -56,7 +57,8 @@ internal static class Sntp
         }
     }
 
-    private static async Task<byte[]> Ask(IPEndPoint server, TimeSpan sendTimeout, TimeSpan receiveTimeout, CancellationToken cancel)
+    private static async Task<byte[]> Ask(
+        IPEndPoint server, TimeSpan sendTimeout, TimeSpan receiveTimeout, CancellationToken cancel)
     {
         try
         {

@@ -93,7 +93,9 @@ public static class TimeSystem
 
         var uptime = TickCount;
         var elapsed = uptime - (GetSavedTime(UptimeKey) ?? uptime);
-        var (time, basis) = State.OnlineTime is { } online ? (online.AddSeconds(elapsed), ActionType.Online) : CheckDeviceClock(elapsed);
+        var (time, basis) = State.OnlineTime is { } online
+            ? (online.AddSeconds(elapsed), ActionType.Online)
+            : CheckDeviceClock(elapsed);
         if (basis == ActionType.Online)
             State.OnlineTime = time;
         SaveRecord(uptime, GetTimeTick(time));
@@ -174,7 +176,8 @@ public static class TimeSystem
 
     private static long GetTimeTick(DateTime time) => (long)Math.Round((time - MinTime).TotalSeconds);
 
-    private static long? GetSavedTime(string key) => TimeUtility.LoadTimestamp(key) is var saved and > 0 and < LargestRecord ? saved : null;
+    private static long? GetSavedTime(string key) =>
+        TimeUtility.LoadTimestamp(key) is var saved and > 0 and < LargestRecord ? saved : null;
 
     private static void SaveRecord(long uptime, long time)
     {

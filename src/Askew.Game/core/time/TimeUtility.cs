@@ -71,7 +71,8 @@ public static class TimeUtility
 
     public static DateTime LoadDatetime(string tag) => StringToDateTime(Prefs.GetString(tag));
 
-    public static void SaveTimestamp(string tag, long timestamp) => Prefs.SetString(tag, timestamp.ToString(CultureInfo.InvariantCulture));
+    public static void SaveTimestamp(string tag, long timestamp) =>
+        Prefs.SetString(tag, timestamp.ToString(CultureInfo.InvariantCulture));
 
     public static void SaveTimestamp(string tag) => SaveTimestamp(tag, GetCurrentTimestamp());
 
