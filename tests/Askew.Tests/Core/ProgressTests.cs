@@ -100,21 +100,14 @@ public class ProgressTests
     [InlineData("", "not valid JSON")]
     [InlineData("[]", "expected at least one level")]
     [InlineData("""[{"id":1,"gameType":1}]""", "[0].assetName: missing")]
-    public void Without_a_usable_catalogue_the_player_is_told_and_the_game_ends(string? catalogue, string error)
+    public void An_unusable_catalogue_is_explained_in_the_log_and_no_progress_file_is_made(string? catalogue, string error)
     {
         var content = new ContentOverlay();
-        foreach (var path in (string[])[Catalogue, "Resources/LevelConfig_B.json"])
-            _ = catalogue is null ? content.Remove(path) : content.Add(path, catalogue);
-        using var game = new TestGame(new HostOptions { Content = content });
-        game.ExpectError(error);
 
-        game.RunUntilShown(WindowID.Tip);
-        Assert.False(game.IsShown(WindowID.Loading));
-        Assert.StartsWith("The levels could not be loaded", game.Window<UITip>().m_DesText.Text);
-        game.Tap(game.Window<UITip>().m_CloseBtn);
+        using var host = Start(catalogue is null ? content.Remove(Catalogue) : content.Add(Catalogue, catalogue));
 
-        game.RunUntil(() => App.IsQuitting);
-        Assert.False(Progress.HasSaveFile());
+        Assert.Contains(error, Assert.Single(host.Errors));
+        Assert.Equal((0, false), (Progress.cfgs.Count, Progress.HasSaveFile()));
     }
 
     [Fact]
@@ -158,8 +151,7 @@ public class ProgressTests
     {
         var entries = levels.Select((level, i) =>
             $$"""{"id":{{i + 1}},"assetName":"{{level.Name}}","gameType":{{level.Type}}}""");
-        var catalogue = $"[{string.Join(',', entries)}]";
-        return new ContentOverlay().Add(Catalogue, catalogue).Add("Resources/LevelConfig_B.json", catalogue);
+        return new ContentOverlay().Add(Catalogue, $"[{string.Join(',', entries)}]");
     }
 
     private static TestHost Start(ContentOverlay content, SaveFolder? saves = null) =>
