@@ -1,6 +1,6 @@
 namespace Askew.Desktop;
 
-/// <summary>Keeps frames on an even beat. Oversleeping shortens the next wait, but frames lost to a stall are not made up.</summary>
+/// <summary>Keeps frames on an even beat. Oversleeping shortens the next wait, but a stall is not made up for.</summary>
 internal sealed class FramePacer(IClock clock)
 {
     private TimeSpan _due = clock.Uptime;

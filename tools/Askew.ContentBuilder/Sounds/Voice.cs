@@ -33,7 +33,8 @@ internal sealed class Voice(Note note, Random noise)
 
     private double Oscillate(double time, double progress)
     {
-        double pitch = note.Pitch.At(progress) * Glide.Semitones(note.Vibrato.Depth * Math.Sin(Math.Tau * note.Vibrato.Rate * time));
+        double vibrato = note.Vibrato.Depth * Math.Sin(Math.Tau * note.Vibrato.Rate * time);
+        double pitch = note.Pitch.At(progress) * Glide.Semitones(vibrato);
         _cycles += pitch / Rate;
         return note.Wave switch
         {
