@@ -1,3 +1,4 @@
+using Askew.Game.Triggers;
 using Askew.Sandbox;
 using VessaSDK.Internationalization;
 
@@ -24,18 +25,50 @@ public sealed class TestGame : TestHost
     /// <summary>The windows on the screen, in the order they were opened.</summary>
     public IReadOnlyCollection<WindowID> ShownWindows => UIManager.I.ShownWindows;
 
+    /// <summary>The window in which puzzle levels are played.</summary>
+    public UIGame2 Level => Window<UIGame2>();
+
+    /// <summary>The catalogue id of the puzzle level that is open; null if none is.</summary>
+    public int? PlayedLevel => Scene.Find<LevelWindow>()?.Level.Cfg.id;
+
     /// <summary>Starts the game and runs it until the loading bar has gone.</summary>
     /// <inheritdoc cref="TestGame(HostOptions, Action)"/>
     public static TestGame Start(HostOptions? options = null, Action? prepare = null) =>
         new TestGame(options, prepare).RunStartUp();
 
+    /// <summary>Starts the game with the levels' tutorials behind it, and runs it until a puzzle level can be played.</summary>
+    /// <param name="assetName">The level's name in the catalogue; it is unlocked if need be.</param>
+    /// <param name="options">The machine, its settings and its content.</param>
+    /// <param name="prepare">Runs in the engine before the scene exists.</param>
+    public static TestGame InLevel(string assetName, HostOptions? options = null, Action? prepare = null)
+    {
+        var game = Start(options, SkipTutorials + prepare);
+        var level = CfgManager.I.cfgs.Single(cfg => cfg.assetName == assetName);
+        CfgManager.I.UnlockTarLevel(level);
+        if (game.PlayedLevel != level.id)
+            GameManager.I.EnterLevel(level);
+        game.RunUntilPlaying();
+        return game;
+    }
+
+    /// <summary>Steps until a puzzle level has loaded and its loading bar has gone.</summary>
+    public void RunUntilPlaying(float within = 30) => RunUntil(() => Scene.Find<LevelWindow>() is { IsPlaying: true }, within);
+
+    /// <summary>An object of the level or case on the screen, shown or hidden, by the name that its file gives it.</summary>
+    public Node Object(string name) =>
+        Scene.Root.GetAllBelow<Page>().SelectMany(page => page.layers)
+            .SelectMany(layer => layer.GetAllBelow<Image>(includeInactive: true))
+            .FirstOrDefault(image => image.Node.Name == name)?.Node
+        ?? throw new InvalidOperationException($"The level has no object named '{name}'.");
+
     /// <summary>Runs a game that is still starting until the loading bar has gone.</summary>
     public TestGame RunStartUp()
     {
         RunUntil(() => GameManager.I.IniOver);
-        // PENDING(UIGame2): remove the next two lines, once the first level (and the menu) finish the bar themselves
+        // PENDING(UIMenu): remove the next three lines, once the menu finishes the bar itself
         Step(3);
-        Window<UILoading>().UpdateData(100, useLast: false, interval: 0, rate: 100);
+        if (!IsShown(WindowID.Game2))
+            Window<UILoading>().UpdateData(100, useLast: false, interval: 0, rate: 100);
         RunUntil(() => !UILoading.IsLoading);
         return this;
     }
@@ -45,6 +78,10 @@ public sealed class TestGame : TestHost
 
     /// <summary>Quits, and loads the game again on the same saves; no frame has run yet.</summary>
     public TestGame Relaunch() => Restart(options => new TestGame(options));
+
+    /// <summary>The player's record of a puzzle level.</summary>
+    public LvInfo Progress(string assetName) =>
+        CfgManager.I.GetLvInfo(assetName) ?? throw new InvalidOperationException($"The catalogue has no level '{assetName}'.");
 
     public bool IsShown(WindowID id) => UIManager.I.HasWindowShown(id);
 
@@ -108,6 +145,13 @@ public sealed class TestGame : TestHost
         _expectedErrors.Clear();
         if (complaints is not [])
             throw new InvalidOperationException(string.Join('\n', complaints.Distinct()));
+    }
+
+    private static void SkipTutorials()
+    {
+        var record = new TutorialInfo();
+        record.completeList.AddRange(Enum.GetValues<TutorialStep>());
+        Prefs.SetString(GameManager.TutorialSaveKey, record.ToJson());
     }
 
     private static bool IsOnTop(Node node) => Raycast.Topmost(((Spot)node).Position)?.IsWithin(node) == true;

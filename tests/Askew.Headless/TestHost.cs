@@ -41,8 +41,10 @@ public class TestHost : IDisposable
     }
 
     /// <summary>The folder that the content builder fills.</summary>
-    public static string BuiltContent { get; } = typeof(TestHost).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(attribute => attribute.Key == nameof(BuiltContent)).Value!;
+    public static string BuiltContent { get; } = FolderNamedByBuild(nameof(BuiltContent));
+
+    /// <summary>The folder that it builds from. What only tests read, such as solutions, stays there.</summary>
+    public static string ContentSources { get; } = FolderNamedByBuild(nameof(ContentSources));
 
     public HostOptions Options { get; }
     public Runtime Runtime { get; }
@@ -184,6 +186,9 @@ public class TestHost : IDisposable
         _successor = successor;
         return successor;
     }
+
+    private static string FolderNamedByBuild(string key) =>
+        typeof(TestHost).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
 
     private static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(seconds / FrameTime));
 }

@@ -94,7 +94,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public void EnterLevel(LvCfg cfg)
     {
         UIManager.I.HideAllShownWindow(WindowID.Loading);
-        // PENDING(UIGame2): if (cfg.IsPuzzle) UIManager.I.ShowWindow(WindowID.Game2, new GameContext(cfg.id));
+        if (cfg.IsPuzzle)
+            UIManager.I.ShowWindow(WindowID.Game2, new GameContext(cfg.id));
         // PENDING(DetectiveManager): if (cfg.IsDetective) detectiveManager.EnterLevel(cfg.id);
     }
 

@@ -18,6 +18,9 @@ internal static class UIPrefabs
         Resources.Register(nameof(PaymentLimit.PaymentLimitWindow), PaymentLimit.PaymentLimitTemplate.Build);
 
         // Levels
+        Add(LevelTemplate.Build);
+        Add(LevelTemplate.BuildOlder);
+        Add(LevelTemplate.BuildPage);
 
         // Pop-ups over a level
 

@@ -33,7 +33,7 @@ public abstract class Page : Component
     public CanvasGroup? CanvasGroup => field ??= Node.Get<CanvasGroup>();
 
     /// <summary>The page template: an empty page in the middle of its parent.</summary>
-    public static T Create<T>(Node parent) where T : Page, new()
+    public static T Create<T>(Node? parent) where T : Page, new()
     {
         var root = new Node(typeof(T).Name, parent);
         root.Add<CanvasGroup>();

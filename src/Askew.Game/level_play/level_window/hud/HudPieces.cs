@@ -8,11 +8,11 @@ namespace Askew.Game;
 public static class HudPieces
 {
     /// <summary>From the screen's top corners to the middle of what stands there: the clock and the pause button.</summary>
-    public static readonly Vector2 CornerInset = new(96, 82);
+    public static readonly Vector2 CornerInset = new(104, 92);
 
     private const float BadgeSize = 60;
     private const int StepSlots = 10;
-    private const float StepSlotSize = 76;
+    private const float StepSlotSize = 78;
 
     private static readonly string[] ClockArt = ["ring", "ring-late", "cover", "cover-late", "face", "face-late"];
 
@@ -53,7 +53,7 @@ public static class HudPieces
 
     public static Node StepBar(out ProgessInfoBar2 bar)
     {
-        var row = Row().Named("StepBar").Spaced(Metrics.Outline).Has(new ProgessInfoBar2(), out bar);
+        var row = Row().Named("StepBar").Spaced(0).Has(new ProgessInfoBar2(), out bar);
         for (var slot = 0; slot < StepSlots; slot++)
         {
             row.With(PictureSlot(out var empty).Sized(StepSlotSize).With(PictureSlot(out var filled).Filling()));

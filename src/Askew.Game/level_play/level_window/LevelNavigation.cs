@@ -1,0 +1,124 @@
+namespace Askew.Game;
+
+/// <summary>What a level window's buttons do, and the ways out of a level: again, onward, or home.</summary>
+internal sealed class LevelNavigation(LevelWindow window)
+{
+    private const int SkipPrice = 2;
+
+    /// <summary>Who skips this level is asked to take the survey, as who wins it would be.</summary>
+    private const int SurveyLevel = 38;
+
+    private LevelAttempt Level => window.Level;
+    private Countdown Countdown => window.Countdown;
+
+    /// <summary>Grants a hint. No template has a button for it.</summary>
+    public static void ShopBtnOnClick()
+    {
+        if (GameManager.I.CanClickBtn)
+            PropsHelper.ChangeHint(1);
+    }
+
+    public void HomeBtnOnClick() => PauseFor(WindowID.Pause, new PauseContext
+    {
+        countDown = Countdown.SecondsLeft,
+        levelStr = Level.Number,
+        gameType = LvCfg.PuzzleType,
+        continueAction = window.Continue,
+        exitAction = Exit,
+    });
+
+    public void ResetBtnOnClick() => ResetLevel(isFailReplay: false);
+
+    public void TipBtnOnClick() =>
+        PauseFor(Level.IsShort ? window.Rules.ShortLevelHints : WindowID.LevelTip, Level.Hints(onClose: window.Continue));
+
+    public void NextBtnOnClick()
+    {
+        if (Level.NextCfg is not { } next || CfgManager.I.GetTarInfo(next) is not { } progress)
+            ReturnHome();
+        else if (progress.unlock)
+            EnterNext();
+        else
+            PauseFor(WindowID.Skip, new SkipContext { skipAction = ItemSkip, closeAction = window.Continue });
+    }
+
+    public void ResetLevel(bool isFailReplay)
+    {
+        StopTutorial();
+        ZqHelper.ProgreReplay(Countdown.Duration, isFailReplay);
+        window.LoadLevel(Level.Cfg);
+    }
+
+    /// <summary>Pays hints to unlock the following level and go there; with too few, it does nothing.</summary>
+    public void ItemSkip()
+    {
+        if (PropsHelper.GetHint() < SkipPrice)
+            return;
+
+        PropsHelper.ChangeHint(-SkipPrice);
+        ZqHelper.ResUseReport(ZqHelper.R_hint, SkipPrice, "skip");
+        Level.MarkSkipped();
+        if (window.Rules.SkipCountsAsPass)
+            window.Outcomes.PassLevel();
+        else if (Level.NextCfg is { } next)
+            CfgManager.I.UnlockTarLevel(next);
+
+        if (Level.Cfg.id == SurveyLevel && PlayerDataHelper.CanLevelPopQuestion())
+        {
+            PlayerDataHelper.SetLevelPopQuestion();
+            UIManager.I.ShowWindow(WindowID.Question, new QuestionContext(isMenuEnter: false, closeAction: EnterNext));
+            return;
+        }
+        EnterNext();
+    }
+
+    public void EnterNext()
+    {
+        StopTutorial();
+        Countdown.OvertimeCount = 0;
+        window.ReleaseRes();
+        if (Level.NextCfg is not { } next)
+        {
+            ReturnHome();
+            return;
+        }
+
+        ZqHelper.LastLevelTime(Countdown.Duration);
+        if (next.gameType == LvCfg.PuzzleType)
+            window.LoadLevel(next);
+        else
+            GameManager.I.EnterLevel(next);
+    }
+
+    public void ReturnHome()
+    {
+        StopTutorial();
+        ZqHelper.LastLevelTime(Countdown.Duration);
+        AudioManager.I.PlayMusic("bgm");
+        var menuWaits = window.Rules.MenuWaitsForHide;
+        UIManager.I.CloseWindow(window.ID, menuWaits ? ShowMenu : null);
+        if (!menuWaits)
+            ShowMenu();
+    }
+
+    private static void ShowMenu() => UIManager.I.ShowWindow(WindowID.Menu);
+
+    private void Exit()
+    {
+        ZqHelper.ProgreExit(Countdown.Duration, Countdown.OvertimeCount);
+        ReturnHome();
+    }
+
+    private void PauseFor(WindowID popup, BaseWindowContextData context)
+    {
+        window.PauseGame();
+        UIManager.I.ShowWindow(popup, context);
+    }
+
+    private void StopTutorial()
+    {
+        if (!window.Rules.StopsTutorial)
+            return;
+        // PENDING(UITutorial): UITutorial.Stop();
+    }
+}

@@ -1,0 +1,106 @@
+namespace Askew.Game;
+
+/// <summary>The ways a level ends: won, lost, or out of time.</summary>
+internal sealed class LevelOutcomes(LevelWindow window)
+{
+    private const float TickScaleSeconds = 0.3f;
+    private const float TickLeavesAt = 1;
+
+    /// <summary>Seconds for which the player sees what went wrong, before the window covers it.</summary>
+    private const float FailDelay = 2;
+
+    private LevelAttempt Level => window.Level;
+    private Countdown Countdown => window.Countdown;
+
+    public void GameOver()
+    {
+        Level.IsWon = true;
+        window.m_CanvasGroup.Interactable = false;
+        PassLevel();
+        window.PauseGame();
+        UIManager.I.HideAllShownWindow(window.ID);
+        if (!window.m_SuccessIcon.Active)
+            StampTick(window.m_SuccessIcon);
+    }
+
+    /// <summary>Records and reports the pass, and unlocks the following level.</summary>
+    public void PassLevel()
+    {
+        Level.Progress.Passed = true;
+        Level.Progress.unlock |= window.Rules.PassUnlocksLevel;
+        CfgManager.I.SaveInfo(LvCfg.PuzzleType);
+        if (Level.NextCfg is { } next)
+            CfgManager.I.UnlockTarLevel(next);
+        ZqHelper.ProgreComplete(Countdown.Duration, Level.PassFlag, Countdown.OvertimeCount);
+        ZqHelper.ReportUserPos();
+    }
+
+    public void GameFailed()
+    {
+        if (Level.IsWon)
+            return;
+        if (window.Rules.FailHidesOtherWindows)
+            UIManager.I.HideAllShownWindow(window.ID);
+        window.PauseGame();
+        ZqHelper.ProgreFailed(Countdown.Duration);
+        window.StartRoutine(FailShortly());
+    }
+
+    public void TimeOutFailed()
+    {
+        ZqHelper.ProgreFailed(Countdown.Duration);
+        UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
+    }
+
+    public void ShowFailWindow() => UIManager.I.ShowWindow(WindowID.Failed, new FailedContext
+    {
+        nxtCfg = Level.NextCfg,
+        homeAction = window.Navigation.ReturnHome,
+        resetAction = () => window.Navigation.ResetLevel(isFailReplay: true),
+        skipAction = window.Navigation.ItemSkip,
+        enterAction = window.Navigation.EnterNext,
+    });
+
+    private void StampTick(Node tick)
+    {
+        AudioManager.I.PlaySound("result_true");
+        tick.Scale = Vector3.Zero;
+        tick.Show();
+        Tweens.Sequence(tick)
+            .Append(tick.ScaleTo(1, TickScaleSeconds))
+            .Insert(TickLeavesAt, tick.ScaleTo(0, TickScaleSeconds))
+            .OnComplete(() =>
+            {
+                tick.Hide();
+                var context = new SuccessContext(Level.GetTipsStrByTag("endDialog"), Level.Cfg.id, window.Navigation.EnterNext);
+                UIManager.I.ShowWindow(WindowID.Success, context);
+            });
+    }
+
+    private IEnumerator<Wait> FailShortly()
+    {
+        window.m_CanvasGroup.Interactable = false;
+        yield return Wait.Seconds(FailDelay);
+        if (Level.IsWon)
+            yield break;
+        window.m_CanvasGroup.Interactable = true;
+        ShowFailWindow();
+    }
+
+    private void OnTimeOffered(bool used, Vector3 from)
+    {
+        if (!used)
+        {
+            ShowFailWindow();
+            return;
+        }
+
+        // A window opened while the clock winds would have the countdown resume behind it.
+        window.m_CanvasGroup.Interactable = false;
+        Countdown.AddTime(from, () =>
+        {
+            window.m_CanvasGroup.Interactable = !Level.IsWon;
+            window.Continue();
+        });
+    }
+}

@@ -1,0 +1,83 @@
+using WyLvEditor;
+
+namespace Askew.Game;
+
+/// <summary>Takes one attempt from its files to the moment the player can touch it, behind the loading bar.</summary>
+internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
+{
+    // The bar races almost to its end and holds there; its last steps are taken when the level is ready.
+    private const int HoldPercent = 96, FullPercent = 100;
+    private const int FastRate = 2, SlowRate = 1;
+    private const float FastInterval = 0.015f, SlowInterval = 0.05f;
+
+    private static Wait BarGone => Wait.Until(() => !UILoading.IsLoading);
+
+    public IEnumerator<Wait> RealLoadLevel()
+    {
+        window.m_CanvasGroup.Alpha = 0;
+        yield return Wait.NextFrame;
+        StartBar();
+
+        var config = level.Assets.Read(level.Folder.Config);
+        yield return config.Finished;
+        var tips = level.Assets.Read(level.Folder.Tips);
+        yield return tips.Finished;
+        if (!TryBuild(config.File, tips.File))
+        {
+            FinishBar();
+            yield return BarGone;
+            GiveUp();
+            yield break;
+        }
+
+        window.Stage.Pictures.Load(level.Assets, level.Folder.LevelHead);
+        yield return window.Stage.Pictures.Finished;
+        yield return Wait.Until(() => window.IsHudReady);
+
+        FinishBar();
+        window.m_CanvasGroup.Alpha = 1;
+        yield return BarGone;
+        window.StartPlay();
+    }
+
+    private static void FinishBar() =>
+        UIManager.I.GetGameWindowScript<UILoading>(WindowID.Loading)?.UpdateData(FullPercent, false, SlowInterval, SlowRate);
+
+    private void StartBar()
+    {
+        if (window.Rules.RestartsLoadingBar || !UILoading.IsLoading)
+        {
+            var stretch = new LoadingContext { progress = HoldPercent, rate = FastRate, interval = FastInterval };
+            UIManager.I.ShowWindow(WindowID.Loading, stretch);
+        }
+    }
+
+    private bool TryBuild(TextAsset? config, TextAsset? tips)
+    {
+        if (config is null)
+        {
+            Debuger.LogError($"未加载到关卡配置:{level.Folder.Config}");
+            return false;
+        }
+
+        try
+        {
+            var record = LevelRecord.Read(config.ParseJson());
+            level.SetUp(record.StepNum ?? 0, LevelTexts.Read(tips));
+            window.PrepareHud();
+            window.Stage.Build(record, level.Folder);
+            return true;
+        }
+        catch (DataException error)
+        {
+            Debuger.LogError(error.Message);
+            return false;
+        }
+    }
+
+    private void GiveUp()
+    {
+        window.Navigation.ReturnHome();
+        UIManager.I.ShowWindow(WindowID.Tip, new TipContext { tip = GameUtil.GetText("Level_broken") });
+    }
+}

@@ -1,0 +1,57 @@
+namespace Askew.Game;
+
+/// <summary>Collects the pictures that a level's images want, to load each once and all in one batch.</summary>
+public sealed class PictureQueue
+{
+    private readonly OrderedDictionary<string, List<Image>> _loadDic = [];
+    private int _awaited;
+
+    /// <summary>The addresses, in the order they were first asked for.</summary>
+    public IReadOnlyList<string> Addresses => _loadDic.Keys;
+
+    /// <summary>Over when every picture has arrived or failed.</summary>
+    public Wait Finished => Wait.Until(() => _awaited == 0);
+
+    /// <param name="path">The picture's address without its extension.</param>
+    /// <param name="image">Gets the picture when it arrives.</param>
+    public void AddLoadSprite(string path, Image image)
+    {
+        var address = $"{path}.png";
+        _loadDic.TryAdd(address, []);
+        _loadDic[address].Add(image);
+    }
+
+    /// <summary>Starts the batch. A picture that fails leaves its own images empty, and no others.</summary>
+    public void Load(LevelAssets assets, string batchKey)
+    {
+        _awaited = _loadDic.Count;
+        if (_awaited > 0)
+            assets.LoadAll<Sprite>(batchKey, Addresses, ShowAll, _ => LoadOneByOne(assets));
+    }
+
+    public void Clear()
+    {
+        _loadDic.Clear();
+        _awaited = 0;
+    }
+
+    private void ShowAll(IList<Sprite> pictures)
+    {
+        foreach (var (images, picture) in _loadDic.Values.Zip(pictures))
+            Show(images, picture);
+        _awaited = 0;
+    }
+
+    // A batch fails as a whole.
+    private void LoadOneByOne(LevelAssets assets)
+    {
+        foreach (var (address, images) in _loadDic)
+            assets.Load<Sprite>(address, picture => Show(images, picture), _ => _awaited--);
+    }
+
+    private void Show(List<Image> images, Sprite picture)
+    {
+        images.ForEach(image => image.Sprite = picture);
+        _awaited--;
+    }
+}
