@@ -23,7 +23,7 @@ internal sealed class SmoothPath
 
     private int Segments => _knots.Count - 1;
 
-    /// <summary>The point at a fraction of the length. Beyond either end the path repeats, each copy joined to the last.</summary>
+    /// <summary>The point at a fraction of the length. Beyond either end the path repeats, end to start.</summary>
     public Vector3 At(float fraction)
     {
         var laps = MathF.Floor(fraction);

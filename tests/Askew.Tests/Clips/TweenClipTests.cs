@@ -83,7 +83,8 @@ public sealed class TweenClipTests
     {
         using var bench = new ClipBench();
         bench.Add(2);
-        bench.Clip.SetClipAnimation(ClipBench.Record(2), new DecodeClipData { animInfos = [new() { animID = 7, autoPlay = true }] });
+        var saved = new DecodeClipData { animInfos = [new() { animID = 7, autoPlay = true }] };
+        bench.Clip.SetClipAnimation(ClipBench.Record(2), saved);
         Assert.True(bench.Clip.OnPlayMode);
     }
 

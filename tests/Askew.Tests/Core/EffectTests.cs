@@ -4,9 +4,7 @@ namespace Askew.Tests.Core;
 
 public sealed class EffectTests : IDisposable
 {
-    private readonly TestGame _game =
-        TestGame.Start(new HostOptions { Content = new ContentOverlay().AddSound("Resources/AudioClip/click.mp3") });
-
+    private readonly TestGame _game = TestGame.Start();
     private readonly List<string> _seen = [];
 
     private static EffectMgr Effects => EffectMgr.I;

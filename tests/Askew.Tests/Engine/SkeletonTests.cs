@@ -93,6 +93,17 @@ public sealed class SkeletonTests : IDisposable
         Assert.Contains($"bad.skeleton.json: {path}: ", Assert.Single(_host.Errors));
     }
 
+    [Fact]
+    public void Every_shipped_skeleton_loads()
+    {
+        var loads = Directory.EnumerateFiles(TestHost.BuiltContent, $"*{SkeletonData.FileSuffix}", SearchOption.AllDirectories)
+            .Select(file => Assets.Load<SkeletonData>(Path.GetRelativePath(TestHost.BuiltContent, file).Replace('\\', '/')))
+            .ToList();
+        _host.Step(2);
+        Assert.NotEmpty(loads);
+        Assert.All(loads, load => Assert.True(load.Succeeded, load.Error?.Message));
+    }
+
     private SkiaSharp.SKColor PixelOnArm()
     {
         using var frame = _host.Capture(scale: 1);

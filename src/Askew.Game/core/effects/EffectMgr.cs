@@ -2,7 +2,7 @@ using KXDetective;
 
 namespace Askew.Game;
 
-/// <summary>Short feedback effects drawn over every window: stars, and props flying to their counter. Points are in world space.</summary>
+/// <summary>Effects drawn over every window: stars, and props flying to their counter. Points are in world space.</summary>
 public sealed class EffectMgr : MonoSingleton<EffectMgr>
 {
     private const int InitNum = 10;

@@ -1,6 +1,6 @@
 namespace Askew.Game;
 
-/// <summary>The two ways a pooled icon flies to a world point. Either way it ends switched off, free for the next flight.</summary>
+/// <summary>The two ways a pooled icon flies to a world point. Either way it ends switched off, free for reuse.</summary>
 internal static class IconFlight
 {
     private const float Stagger = 0.1f;

@@ -31,6 +31,6 @@ public sealed class TextFix : Component, ILangChange
 
     private void Refresh()
     {
-        // PENDING(DetectiveManager): if (!string.IsNullOrEmpty(m_ResName)) DetectiveManager.I.GetText(Node.Require<Label>(), m_ResName);
+        // PENDING(DetectiveManager): unless m_ResName is empty, DetectiveManager.I.GetText(Node.Require<Label>(), m_ResName);
     }
 }

@@ -25,9 +25,9 @@ public static class PuzzleClips
             animations.ForEach(animation => animation.StopForRestart());
         foreach (var record in records)
         {
-            animations
-                .FindLast(animation => animation.animType == ClipFactory.KindOf(record) && animation.animID == record.Int("animID"))
-                ?.SetClipAnimation(record, rootPath);
+            var kind = ClipFactory.KindOf(record);
+            var match = animations.FindLast(animation => animation.animType == kind && animation.animID == record.Int("animID"));
+            match?.SetClipAnimation(record, rootPath);
         }
     }
 
