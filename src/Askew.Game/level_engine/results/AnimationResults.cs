@@ -11,7 +11,8 @@ public class AnimationResult(ResultType kind = ResultType.Animation) : TriggerRe
     public int AnimItemID => animItem.Id;
     public int CallItemID => callItem.Id;
 
-    // PENDING(BaseAnimation_Trigger): triggers wires Run
+    public override void Run(Trigger trigger) =>
+        trigger.FindOrSelf(AnimItemID).Animations.AnimaitonOperate(animOpeType, animID, Completion(trigger));
 
     protected virtual Action? Completion(Trigger trigger) => CallItemID > 0 ? () => trigger.Find(CallItemID)?.ShowItem() : null;
 
@@ -30,7 +31,8 @@ public class AnimationChangeResult() : AnimationResult(ResultType.AnimationChang
     public string animName = "";
     public int loop = 1;
 
-    // PENDING(BaseAnimation_Trigger): triggers wires Run
+    public override void Run(Trigger trigger) =>
+        trigger.FindOrSelf(AnimItemID).Animations.AnimaitonOperate(animOpeType, animID, animName, loop, Completion(trigger));
 
     protected override void MapKeys(RecordMap map)
     {

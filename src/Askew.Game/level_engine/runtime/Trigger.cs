@@ -40,6 +40,8 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     public abstract DragList Drag { get; }
 
+    public ClipAnimations Animations => field ??= new ClipAnimations(Node);
+
     public Shaker Shaker => field ??= new Shaker();
 
     protected abstract Dialect Dialect { get; }
