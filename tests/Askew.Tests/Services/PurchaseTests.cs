@@ -1,0 +1,221 @@
+using Talmerk.Billing;
+using static Askew.Game.PurchaseMgr;
+using static Askew.Tests.Services.ServiceGames;
+
+namespace Askew.Tests.Services;
+
+public class PurchaseTests
+{
+    private const string NonConsumable = "inapp-non-consumable";
+
+    private static readonly BillingResult Success = new(BillingResult.SUCCESS);
+
+    /// <summary>Code, price, hints, timers, the purchase events in order, and whether the banner goes.</summary>
+    public static TheoryData<string, string, int, int, string, bool> Products => new()
+    {
+        { DeluxeADID, "$4.99", 0, 0, "DeluxeAD", true },
+        { TakeoutADID, "$3.99", 0, 0, "TakeoutAD", true },
+        { Timer5ID, "$0.99", 0, 5, "Timer", false },
+        { Hint5ID, "$0.99", 5, 0, "Hint", false },
+        { LimitPackageID, "$3.99", 10, 10, "TakeoutAD LimitPackage", true },
+        { LimitPackage_LastID, "$9.99", 10, 10, "TakeoutAD LimitPackage", true },
+        { NewgiftID, "$0.99", 2, 1, "Newgift", true },
+        { Newgift_LastID, "$2.99", 2, 1, "Newgift", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Products))]
+    public void AProductIsGrantedWhenBoughtAndNotWhenCancelled(string code, string price, int hints, int timers, string news, bool adFree)
+    {
+        using var game = TestGame.Start(Online());
+        var (heard, before) = (PurchaseNews(), Props());
+        Assert.Equal(price, I.GetProductInfo(code)?.Price);
+
+        I.Buy(code);
+        game.Sandbox.CancelPurchase();
+        Assert.Equal(before, Props());
+        Assert.Empty(heard);
+
+        I.Buy(code);
+        game.Sandbox.ConfirmPurchase();
+        Assert.Equal(before + new Vector2(hints, timers), Props());
+        Assert.Equal(news.Split(' '), heard);
+        Assert.Equal(adFree, game.Sandbox.Banner is null);
+        Assert.Equal(["pay_start", "pay_cancel", "pay_start", "pay_ok"], PayEvents(game));
+        var paid = game.Sandbox.EventsNamed("pay_ok")[0];
+        Assert.Equal((code, "TEST-000001"), (paid["item_id"], paid["order_id"]));
+    }
+
+    [Theory]
+    [MemberData(nameof(Products))]
+    public void WithoutFocusAGrantWaitsAndOnceMadeSurvivesACrash(string code, string _, int hints, int timers, string news, bool adFree)
+    {
+        using var game = TestGame.Start(Online());
+        var (heard, before) = (PurchaseNews(), Props());
+
+        I.Buy(code);
+        game.Sandbox.Tap("Buy");
+        game.SetFocus(false);
+        game.Run(1);
+        Assert.Equal(["pay_start"], PayEvents(game));
+        Assert.Empty(heard);
+
+        game.SetFocus(true);
+        Assert.Equal(news.Split(' '), heard);
+
+        game.Disk.CutPower();
+        game.ExpectedlyLosesWrites();
+        var relaunched = game.Restart();
+        Assert.Equal(before + new Vector2(hints, timers), Props());
+        Assert.Equal(adFree, relaunched.Sandbox.Banner is null);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryValidPurchaseThatWaitsForFocusIsGrantedOnceEvenIfTheGameQuits(bool quits)
+    {
+        using var game = TestGame.Start(Online());
+        var before = Props();
+        game.SetFocus(false);
+
+        I.OnPurchases(Success, [Purchase(Hint5ID)]);
+        I.OnPurchases(Success, [Purchase(Timer5ID), Purchase(Hint5ID, valid: false), Purchase(Hint5ID)]);
+        if (quits)
+            game.Restart();
+        else
+            Array.ForEach([true, false, true], game.SetFocus);
+
+        Assert.Equal(before + new Vector2(10, 5), Props());
+    }
+
+    [Theory]
+    [InlineData(NewgiftID, Newgift_LastID)]
+    [InlineData(LimitPackageID, LimitPackage_LastID)]
+    public void AOneTimePackageIsNotSoldTwice(string code, string twin)
+    {
+        using var game = TestGame.Start(Online());
+        I.Buy(code);
+        game.Sandbox.ConfirmPurchase();
+
+        I.Buy(code);
+        I.Buy(twin);
+        game.Sandbox.Settle();
+
+        Assert.Null(game.Sandbox.SheetTitle);
+        Assert.Equal(["pay_start", "pay_ok"], PayEvents(game));
+    }
+
+    [Fact]
+    public void AdRemovalComesBackAfterTheSavesAreWiped()
+    {
+        using var saves = new SaveFolder();
+        using (var game = TestGame.Start(Online() with { Saves = saves }))
+        {
+            I.Buy(TakeoutADID);
+            game.Sandbox.ConfirmPurchase();
+        }
+        foreach (var name in saves.Names.Where(name => name != "sandbox/ledger.json").ToList())
+            File.Delete($"{saves.Data}/{name}");
+
+        using var reinstalled = new TestGame(Online() with { Saves = saves });
+        Assert.False(PurchaseDefine.HasTakeoutAD);
+        reinstalled.RunStartUp().Sandbox.Settle();
+
+        Assert.True(PurchaseDefine.GetTakeOutAD);
+        Assert.Null(reinstalled.Sandbox.Banner);
+        Assert.Empty(PayEvents(reinstalled));
+    }
+
+    [Fact]
+    public void AFailedRestoreLetsTheNextRunAndThatGrantsOnlyValidPurchases()
+    {
+        using var game = TestGame.Start(Online());
+        game.Sandbox.Settle();
+
+        I.Recover();
+        I.OnQueryOrder(new BillingResult(BillingResult.ERROR_OTHER), NonConsumable, []);
+        Assert.False(I.Recovering);
+        I.Recover();
+        I.OnQueryOrder(Success, NonConsumable, [Purchase(TakeoutADID, valid: false), Purchase(DeluxeADID)]);
+
+        Assert.Equal((true, true, false), (PurchaseDefine.HasDeluxeAD, PurchaseDefine.HasTakeoutAD, PurchaseDefine.GetTakeOutAD));
+        Assert.False(I.Recovering);
+    }
+
+    [Fact]
+    public void AnOwnedProductCanBeBoughtAgainOnlyOnceItIsGivenUp()
+    {
+        using var game = TestGame.Start(Online());
+        List<int> results = [];
+        I.Buy(DeluxeADID);
+        game.Sandbox.ConfirmPurchase();
+        I.Buy(DeluxeADID);
+        Assert.Equal("Already yours", game.Sandbox.Dismiss());
+
+        PurchaseDefine.ClearTakeoutAD(results.Add);
+        PurchaseDefine.ClearDeluxeAD(results.Add);
+        game.Sandbox.Settle();
+        Assert.Equal([NotOwned, Consumed], results);
+        Assert.False(PurchaseDefine.HasTakeoutAD);
+
+        I.Buy(DeluxeADID);
+        game.Sandbox.ConfirmPurchase();
+        Assert.True(PurchaseDefine.HasDeluxeAD);
+    }
+
+    [Fact]
+    public void EveryoneWhoWaitsForPricesHearsOfThemOnce()
+    {
+        using var game = new TestGame(Online());
+        List<string> heard = [];
+        game.RunUntil(() => I.Connected);
+
+        I.GetPrice(() => heard.Add($"shop {I.HasPrice}"));
+        I.GetPrice(() => heard.Add($"offer {I.HasPrice}"));
+        Assert.Empty(heard);
+        game.Sandbox.Settle();
+
+        Assert.Equal(["shop True", "offer True"], heard);
+    }
+
+    [Fact]
+    public void APurchaseThatTheStoreCannotRecordIsNotGranted()
+    {
+        using var game = TestGame.Start(Online());
+        game.Disk.Fails = (_, path) => path.Contains("ledger");
+        game.ExpectError("ledger.json");
+
+        I.Buy(TakeoutADID);
+        game.Sandbox.ConfirmPurchase();
+
+        Assert.False(PurchaseDefine.HasTakeoutAD);
+        Assert.Equal(["pay_start", "pay_cancel"], PayEvents(game));
+    }
+
+    [Theory]
+    [InlineData(-5, "00:00:00")]
+    [InlineData(3661, "01:01:01")]
+    [InlineData(172800, "48:00:00")]
+    public void AnOffersCountdownIsHoursMinutesAndSeconds(int seconds, string text) => Assert.Equal(text, LimitMgr.GetTimeStr(seconds));
+
+    /// <summary>Hints and timers, with those that were pending.</summary>
+    private static Vector2 Props()
+    {
+        PropsHelper.GetAllTempProp();
+        return new Vector2(PropsHelper.GetHint(), PropsHelper.GetTimer());
+    }
+
+    private static List<string> PurchaseNews()
+    {
+        List<string> codes = [];
+        EventBus.Subscribe<PurchaseEvent>(news => codes.Add(MainThread.IsCurrent ? news.productCode : "off the main thread"));
+        return codes;
+    }
+
+    private static IEnumerable<string> PayEvents(TestGame game) =>
+        game.Sandbox.Events.Select(sent => sent.Name).Where(name => name.StartsWith("pay_", StringComparison.Ordinal));
+
+    private static PurchaseInfo Purchase(string code, bool valid = true) =>
+        new() { Valid = valid, GooglePurchaseToken = "t", OrderId = "o", ProductConfig = ProductConfig.Build("any", code, 0, null) };
+}
