@@ -76,6 +76,14 @@ public sealed class TestGame : TestHost
     /// <summary>Quits, and starts the game again on the same saves, as far as <see cref="Start"/> goes.</summary>
     public override TestGame Restart() => Restart(options => Start(options));
 
+    /// <summary>As <see cref="Restart()"/>, after a power cut: only what was already on the disk is left.</summary>
+    public TestGame Crash()
+    {
+        Log.Message -= Logged.Add;
+        Disk.CutPower();
+        return Restart();
+    }
+
     /// <summary>Quits, and loads the game again on the same saves; no frame has run yet.</summary>
     public TestGame Relaunch() => Restart(options => new TestGame(options));
 

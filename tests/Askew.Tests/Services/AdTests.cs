@@ -144,15 +144,13 @@ public class AdTests
     }
 
     [Fact]
-    public void TheAdFreePeriodSparesInterstitialsAndTheBannerUntilItsEndAcrossARestart()
+    public void TheAdFreePeriodSparesInterstitialsAndTheBannerUntilItsEndAcrossACrash()
     {
         var eager = WithOnlineParameter("AdControlParam", """{"insCtrlMap": {"_default": {"firstCdTime": 0, "offset": 0}}}""");
         using var first = TestGame.Start(eager);
         LimitMgr.Open(LimitOfferType.LimitedAD);
-        first.Disk.CutPower();
-        first.ExpectedlyLosesWrites();
 
-        var game = first.Restart();
+        var game = first.Crash();
         game.Skip(TimeSpan.FromHours(47.9));
         Assert.Null(game.Sandbox.Banner);
         Assert.False(ShowsInterstitial(game));

@@ -10,6 +10,8 @@ public class PurchaseTests
 
     private static readonly BillingResult Success = new(BillingResult.SUCCESS);
 
+    private static PurchaseMgr Store => PurchaseMgr.I;
+
     /// <summary>Code, price, hints, timers, the purchase events in order, and whether the banner goes.</summary>
     public static TheoryData<string, string, int, int, string, bool> Products => new()
     {
@@ -29,14 +31,14 @@ public class PurchaseTests
     {
         using var game = TestGame.Start(Online());
         var (heard, before) = (PurchaseNews(), Props());
-        Assert.Equal(price, I.GetProductInfo(code)?.Price);
+        Assert.Equal(price, Store.GetProductInfo(code)?.Price);
 
-        I.Buy(code);
+        Store.Buy(code);
         game.Sandbox.CancelPurchase();
         Assert.Equal(before, Props());
         Assert.Empty(heard);
 
-        I.Buy(code);
+        Store.Buy(code);
         game.Sandbox.ConfirmPurchase();
         Assert.Equal(before + new Vector2(hints, timers), Props());
         Assert.Equal(news.Split(' '), heard);
@@ -48,12 +50,14 @@ public class PurchaseTests
 
     [Theory]
     [MemberData(nameof(Products))]
-    public void WithoutFocusAGrantWaitsAndOnceMadeSurvivesACrash(string code, string _, int hints, int timers, string news, bool adFree)
+    public void WithoutFocusAGrantWaitsAndOnceMadeSurvivesACrash(string code, string price, int hints, int timers, string news, bool adFree)
     {
         using var game = TestGame.Start(Online());
         var (heard, before) = (PurchaseNews(), Props());
 
-        I.Buy(code);
+        Store.Buy(code);
+        game.Sandbox.Settle();
+        Assert.Contains(price, game.Sandbox.SheetTexts);
         game.Sandbox.Tap("Buy");
         game.SetFocus(false);
         game.Run(1);
@@ -63,9 +67,7 @@ public class PurchaseTests
         game.SetFocus(true);
         Assert.Equal(news.Split(' '), heard);
 
-        game.Disk.CutPower();
-        game.ExpectedlyLosesWrites();
-        var relaunched = game.Restart();
+        var relaunched = game.Crash();
         Assert.Equal(before + new Vector2(hints, timers), Props());
         Assert.Equal(adFree, relaunched.Sandbox.Banner is null);
     }
@@ -79,8 +81,8 @@ public class PurchaseTests
         var before = Props();
         game.SetFocus(false);
 
-        I.OnPurchases(Success, [Purchase(Hint5ID)]);
-        I.OnPurchases(Success, [Purchase(Timer5ID), Purchase(Hint5ID, valid: false), Purchase(Hint5ID)]);
+        Store.OnPurchases(Success, [Purchase(Hint5ID)]);
+        Store.OnPurchases(Success, [Purchase(Timer5ID), Purchase(Hint5ID, valid: false), Purchase(Hint5ID)]);
         if (quits)
             game.Restart();
         else
@@ -95,11 +97,11 @@ public class PurchaseTests
     public void AOneTimePackageIsNotSoldTwice(string code, string twin)
     {
         using var game = TestGame.Start(Online());
-        I.Buy(code);
+        Store.Buy(code);
         game.Sandbox.ConfirmPurchase();
 
-        I.Buy(code);
-        I.Buy(twin);
+        Store.Buy(code);
+        Store.Buy(twin);
         game.Sandbox.Settle();
 
         Assert.Null(game.Sandbox.SheetTitle);
@@ -112,7 +114,7 @@ public class PurchaseTests
         using var saves = new SaveFolder();
         using (var game = TestGame.Start(Online() with { Saves = saves }))
         {
-            I.Buy(TakeoutADID);
+            Store.Buy(TakeoutADID);
             game.Sandbox.ConfirmPurchase();
         }
         foreach (var name in saves.Names.Where(name => name != "sandbox/ledger.json").ToList())
@@ -133,14 +135,14 @@ public class PurchaseTests
         using var game = TestGame.Start(Online());
         game.Sandbox.Settle();
 
-        I.Recover();
-        I.OnQueryOrder(new BillingResult(BillingResult.ERROR_OTHER), NonConsumable, []);
-        Assert.False(I.Recovering);
-        I.Recover();
-        I.OnQueryOrder(Success, NonConsumable, [Purchase(TakeoutADID, valid: false), Purchase(DeluxeADID)]);
+        Store.Recover();
+        Store.OnQueryOrder(new BillingResult(BillingResult.ERROR_OTHER), NonConsumable, []);
+        Assert.False(Store.Recovering);
+        Store.Recover();
+        Store.OnQueryOrder(Success, NonConsumable, [Purchase(TakeoutADID, valid: false), Purchase(DeluxeADID)]);
 
         Assert.Equal((true, true, false), (PurchaseDefine.HasDeluxeAD, PurchaseDefine.HasTakeoutAD, PurchaseDefine.GetTakeOutAD));
-        Assert.False(I.Recovering);
+        Assert.False(Store.Recovering);
     }
 
     [Fact]
@@ -148,9 +150,9 @@ public class PurchaseTests
     {
         using var game = TestGame.Start(Online());
         List<int> results = [];
-        I.Buy(DeluxeADID);
+        Store.Buy(DeluxeADID);
         game.Sandbox.ConfirmPurchase();
-        I.Buy(DeluxeADID);
+        Store.Buy(DeluxeADID);
         Assert.Equal("Already yours", game.Sandbox.Dismiss());
 
         PurchaseDefine.ClearTakeoutAD(results.Add);
@@ -159,7 +161,7 @@ public class PurchaseTests
         Assert.Equal([NotOwned, Consumed], results);
         Assert.False(PurchaseDefine.HasTakeoutAD);
 
-        I.Buy(DeluxeADID);
+        Store.Buy(DeluxeADID);
         game.Sandbox.ConfirmPurchase();
         Assert.True(PurchaseDefine.HasDeluxeAD);
     }
@@ -169,10 +171,10 @@ public class PurchaseTests
     {
         using var game = new TestGame(Online());
         List<string> heard = [];
-        game.RunUntil(() => I.Connected);
+        game.RunUntil(() => Store.Connected);
 
-        I.GetPrice(() => heard.Add($"shop {I.HasPrice}"));
-        I.GetPrice(() => heard.Add($"offer {I.HasPrice}"));
+        Store.GetPrice(() => heard.Add($"shop {Store.HasPrice}"));
+        Store.GetPrice(() => heard.Add($"offer {Store.HasPrice}"));
         Assert.Empty(heard);
         game.Sandbox.Settle();
 
@@ -186,7 +188,7 @@ public class PurchaseTests
         game.Disk.Fails = (_, path) => path.Contains("ledger");
         game.ExpectError("ledger.json");
 
-        I.Buy(TakeoutADID);
+        Store.Buy(TakeoutADID);
         game.Sandbox.ConfirmPurchase();
 
         Assert.False(PurchaseDefine.HasTakeoutAD);
