@@ -69,7 +69,9 @@ public sealed class SandboxDriver(TestHost host)
         return title;
     }
 
-    /// <summary>Waits for the sheet of that title, taps the buttons with these captions in turn, and lets the game hear of it.</summary>
+    /// <summary>
+    /// Waits for the sheet of that title, taps the buttons with these captions in turn, and lets the game hear of it.
+    /// </summary>
     public void Answer(string title, params string[] captions)
     {
         host.RunUntil(() => SheetTitle == title, within: 5, what: $"the sheet '{title}'");

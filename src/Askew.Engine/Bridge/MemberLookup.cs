@@ -79,7 +79,8 @@ internal static class MemberLookup
     private static object? Invoke(MethodInfo method, object target, object?[] arguments) =>
         method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
 
-    private static string Capitalized(string name) => name is [var first, .. var rest] ? char.ToUpperInvariant(first) + rest : name;
+    private static string Capitalized(string name) =>
+        name is [var first, .. var rest] ? char.ToUpperInvariant(first) + rest : name;
 
     private static NativeBridgeException Missing(object target, string name) =>
         new($"{target.GetType().Name} has no member '{name}' that fits.");

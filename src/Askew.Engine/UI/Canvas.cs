@@ -8,7 +8,9 @@ public sealed class Canvas : Component
 {
     public const float UnitsPerWorldUnit = 100;
 
-    /// <summary>The pixel density that constant physical sizes are given in, and that a screen without one is taken to have.</summary>
+    /// <summary>
+    /// The pixel density that constant physical sizes are given in, and that a screen without one is taken to have.
+    /// </summary>
     public const float ReferenceDpi = 96;
 
     public ScaleMode Mode { get; set => Refit(ref field, value); }

@@ -1,6 +1,8 @@
 namespace Askew.Sandbox;
 
-/// <summary>Serves the test ads, one full-screen ad at a time, and tells the game's listener of them from a thread of its own.</summary>
+/// <summary>
+/// Serves the test ads, one full-screen ad at a time, and tells the game's listener of them from a thread of its own.
+/// </summary>
 internal sealed class AdNetwork
 {
     private readonly HashSet<AdKind> _served = [.. AdKind.All];

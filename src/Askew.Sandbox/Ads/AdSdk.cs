@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Askew.Sandbox;
 
-/// <summary>Stands in for the advertising, analytics and online-parameter SDK. Its public methods are those the game calls.</summary>
+/// <summary>
+/// Stands in for the advertising, analytics and online-parameter SDK. Its public methods are those the game calls.
+/// </summary>
 internal sealed class AdSdk
 {
     public const string ClassName = "com.talmerk.kivo_vessa.VessaSdk";
@@ -25,7 +27,8 @@ internal sealed class AdSdk
         FormattableString.Invariant($"{Screen.SafeArea.X}-{Screen.SafeArea.Y}-{Screen.SafeArea.Width}-{Screen.SafeArea.Height}");
 
     public void TrackEvent(string endpoint, string name, string parameters) => Journal.Record(endpoint, name, parameters);
-    public void SetUserProperty(string endpoint, string key, string value) => Journal.Record(endpoint, Journal.UserProperty, key, value);
+    public void SetUserProperty(string endpoint, string key, string value) =>
+        Journal.Record(endpoint, Journal.UserProperty, key, value);
     public void ReportException(string message) => Journal.RecordException(message);
     public void LogCustom(string message) => Journal.Record(Journal.SdkEndpoint, "log", "message", message);
 
@@ -61,8 +64,9 @@ internal sealed class AdSdk
     public void ShowSchoolAgeDialog(int age, string identifier) => GameMessages.SendResult(identifier, "");
     public void Exit(string identifier) => GameMessages.SendResult(identifier, "");
 
+    private static Dictionary<string, string> ReadParameters(Json parameters) =>
+        parameters.Members.DistinctBy(member => member.Key).ToDictionary(member => member.Key, member => TextOf(member.Value));
+
     /// <summary>A parameter that is itself JSON may be written as such, without quoting.</summary>
-    private static Dictionary<string, string> ReadParameters(Json parameters) => parameters.Members
-        .DistinctBy(member => member.Key)
-        .ToDictionary(member => member.Key, member => member.Value.Kind == JsonValueKind.String ? member.Value.AsString() : $"{member.Value}");
+    private static string TextOf(Json value) => value.Kind == JsonValueKind.String ? value.AsString() : value.ToString();
 }

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Askew.Sandbox;
 
 /// <summary>Where the stand-ins call back from: never the main thread, one task at a time, in posting order.</summary>
 internal sealed class SdkThread
 {
-    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _tasks = new();
+    private readonly ConcurrentQueue<Action> _tasks = new();
     private readonly Lock _turn = new();
 
     public static void Post(Action task)

@@ -1,6 +1,8 @@
 namespace Askew.Sandbox;
 
-/// <summary>A sheet's button: blue when prominent and grey otherwise, darker under the finger, pale when it cannot be used.</summary>
+/// <summary>
+/// A sheet's button: blue when prominent and grey otherwise, darker under the finger, pale when it cannot be used.
+/// </summary>
 internal sealed class FlatButton(RoundedBox face, Label caption) : Button
 {
     private static readonly Color PressedShade = new(0.85f, 0.85f, 0.85f);

@@ -1,6 +1,8 @@
 namespace Askew.Sandbox;
 
-/// <summary>The stand-ins' own canvas, above all of the game's. It is made when the first of them has something to show.</summary>
+/// <summary>
+/// The stand-ins' own canvas, above all of the game's. It is made when the first of them has something to show.
+/// </summary>
 internal sealed class Overlay
 {
     private const int SortOrder = 10_000;

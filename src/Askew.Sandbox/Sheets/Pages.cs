@@ -60,6 +60,9 @@ internal static class Pages
         Paragraph("This lasts until the game is closed. The setting is \"adFill\" under \"sandbox\" in settings.json."),
         PrimaryButton(Sheet.Done, sheet.Close)));
 
-    private static void ShowNotice(string title, params string[] paragraphs) =>
-        Sheet.Open(title, sheet => sheet.Add([.. paragraphs.Select(text => Paragraph(text)), PrimaryButton(Sheet.Done, sheet.Close)]));
+    private static void ShowNotice(string title, params string[] paragraphs) => Sheet.Open(title, sheet =>
+    {
+        sheet.Add(paragraphs.Select(text => Paragraph(text)));
+        sheet.Add(PrimaryButton(Sheet.Done, sheet.Close));
+    });
 }

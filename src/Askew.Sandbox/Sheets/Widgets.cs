@@ -28,9 +28,11 @@ internal static class Widgets
         new Node("Box") { SizeDelta = size }.Add(new RoundedBox { Color = color, Radius = radius }).Node;
 
     /// <summary>A white column, as tall as its rows.</summary>
-    public static Node Panel() => Column(Box(Color.White, new Vector2(InnerWidth + 2 * PanelPadding, 0), PanelRadius), PanelPadding, Gap);
+    public static Node Panel() =>
+        Column(Box(Color.White, new Vector2(InnerWidth + 2 * PanelPadding, 0), PanelRadius), PanelPadding, Gap);
 
-    public static Node Card(params IEnumerable<Node> rows) => Adopt(Column(Wide(Box(Tones.Fog, Vector2.Zero)), Gap, Gap / 2), rows);
+    public static Node Card(params IEnumerable<Node> rows) =>
+        Adopt(Column(Wide(Box(Tones.Fog, Vector2.Zero)), Gap, Gap / 2), rows);
 
     /// <summary>Buttons side by side, equally wide.</summary>
     public static Node Row(IEnumerable<Node> buttons)
@@ -38,14 +40,18 @@ internal static class Widgets
         var row = Wide(new Node("Row") { SizeDelta = new Vector2(0, ButtonHeight) });
         row.Add(new StackLayout { Direction = Axis.Horizontal, Spacing = Gap / 2 });
         foreach (var button in buttons)
-            Adopt(row, button).Children[^1].Require<LayoutElement>().Flexible = true;
+        {
+            button.Require<LayoutElement>().Flexible = true;
+            button.SetParent(row);
+        }
         return row;
     }
 
     public static Node Tag(string text) =>
         Adopt(Box(Tones.Amber, new Vector2(200, 60)), Stretch(Text(text, TagSize, Tones.Slate, bold: true)));
 
-    public static Node Heading(string text, Color? color = null) => Growing(Text(text, HeadingSize, color ?? Tones.Slate, bold: true));
+    public static Node Heading(string text, Color? color = null) =>
+        Growing(Text(text, HeadingSize, color ?? Tones.Slate, bold: true));
 
     public static Node Paragraph(string text, Color? color = null) => Growing(Text(text, TextSize, color ?? Tones.Steel));
 
@@ -83,8 +89,8 @@ internal static class Widgets
         return key;
     }
 
-    private static Node Text(string text, float size, Color color, bool bold = false) =>
-        new Node("Text").Add(new Label { Text = text, FontSize = size, Color = color, Bold = bold, Alignment = Alignment.Center }).Node;
+    private static Node Text(string text, float size, Color color, bool bold = false) => new Node("Text")
+        .Add(new Label { Text = text, FontSize = size, Color = color, Bold = bold, Alignment = Alignment.Center }).Node;
 
     private static Node Wide(Node node) => node.Add(new LayoutElement { Stretched = true }).Node;
 
@@ -92,7 +98,13 @@ internal static class Widgets
 
     private static Node Column(Node node, float padding, float spacing)
     {
-        node.Add(new StackLayout { Direction = Axis.Vertical, Padding = Insets.All(padding), Spacing = spacing, ChildAlignment = Alignment.Top });
+        node.Add(new StackLayout
+        {
+            Direction = Axis.Vertical,
+            Padding = Insets.All(padding),
+            Spacing = spacing,
+            ChildAlignment = Alignment.Top,
+        });
         return node.Add(new ContentFitter { FitWidth = false }).Node;
     }
 }

@@ -2,7 +2,9 @@ using static Askew.Sandbox.Widgets;
 
 namespace Askew.Sandbox;
 
-/// <summary>Stands in for the billing SDK and the store behind it. It is called on the main thread and answers on its own.</summary>
+/// <summary>
+/// Stands in for the billing SDK and the store behind it. It is called on the main thread and answers on its own.
+/// </summary>
 internal sealed class BillingSdk
 {
     public const string SheetTitle = "Test purchase", Confirm = "Buy", Cancel = "Cancel";
@@ -39,8 +41,9 @@ internal sealed class BillingSdk
 
     public void Init(Activity activity) => Answer("onConnection", BillingOutcome.Success);
 
-    public void QueryProduct() =>
-        Answer("onQueryProduct", BillingOutcome.Success, new NativeList<Listing>(_products.Values.Select(product => new Listing(product))));
+    public void QueryProduct() => Answer("onQueryProduct", BillingOutcome.Success, new NativeList<Listing>(
+        from product in _products.Values
+        select new Listing(product)));
 
     public void QueryOrderAsync(string type) => Answer("onQueryOrder", BillingOutcome.Success, type, new NativeList<Receipt>(
         from order in _ledger.Owned
@@ -61,7 +64,8 @@ internal sealed class BillingSdk
     public void Consume(string token)
     {
         Order[] kept = [.. _ledger.Owned.Where(order => order.Token != token)];
-        Answer("onConsume", kept.Length == _ledger.Owned.Count ? BillingOutcome.NotOwned : Commit(_ledger with { Owned = kept }), token);
+        var outcome = kept.Length == _ledger.Owned.Count ? BillingOutcome.NotOwned : Commit(_ledger with { Owned = kept });
+        Answer("onConsume", outcome, token);
     }
 
     private bool Owns(Product product) => _ledger.Owned.Any(order => order.Code == product.Code);
@@ -89,7 +93,8 @@ internal sealed class BillingSdk
     {
         var order = new Order(_ledger.LastNumber + 1, product.Code, Time.DeviceNow.ToUnixTimeMilliseconds());
         var consumed = product.IsConsumable && _autoConsume;
-        var outcome = Owns(product) ? BillingOutcome.AlreadyOwned : Commit(new(order.Number, consumed ? _ledger.Owned : [.. _ledger.Owned, order]));
+        var afterSale = new Ledger(order.Number, consumed ? _ledger.Owned : [.. _ledger.Owned, order]);
+        var outcome = Owns(product) ? BillingOutcome.AlreadyOwned : Commit(afterSale);
         if (outcome != BillingOutcome.Success)
         {
             AnswerPurchase(outcome);

@@ -30,6 +30,7 @@ internal sealed record Ledger(int LastNumber, IReadOnlyList<Order> Owned)
         writer.WriteEndObject();
     }));
 
-    private static Ledger Read(Json json) =>
-        new(json.Int("lastNumber"), json.List("owned", order => new Order(order.Int("number"), order.String("code"), order["time"].AsLong())));
+    private static Ledger Read(Json json) => new(json.Int("lastNumber"), json.List("owned", ReadOrder));
+
+    private static Order ReadOrder(Json json) => new(json.Int("number"), json.String("code"), json["time"].AsLong());
 }

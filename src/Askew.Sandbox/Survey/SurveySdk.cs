@@ -22,8 +22,10 @@ internal sealed class SurveySdk
 
     private static void ShowForm(NativeProxy? listener) => Sheet.Open(SheetTitle, sheet =>
     {
+        void Tell(string callback, params object[] arguments) => SdkThread.Post(() => listener?.Invoke(callback, arguments));
+
         var survey = new Survey();
-        var submit = PrimaryButton(Submit, () => sheet.CloseWith(() => SdkThread.Post(() => listener?.Invoke("onSubmit", survey))));
+        var submit = PrimaryButton(Submit, () => sheet.CloseWith(() => Tell("onSubmit", survey)));
         void Refresh() => submit.Require<Button>().Interactable = survey.IsAnswered;
 
         foreach (var question in survey.Questions)
@@ -35,7 +37,7 @@ internal sealed class SurveySdk
             })));
         }
         sheet.Add(submit, QuietButton(Leave, sheet.Close));
-        sheet.Closed = () => SdkThread.Post(() => listener?.Invoke("onExit"));
+        sheet.Closed = () => Tell("onExit");
         Refresh();
     });
 

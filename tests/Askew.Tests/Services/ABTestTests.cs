@@ -26,7 +26,8 @@ public class ABTestTests
     [InlineData("", false, null, "A")]
     [InlineData("B", true, null, "A")]
     [InlineData("A", false, "B", "B")]
-    public void NothingIsDrawnWithoutAListForAnOldPlayerOrASecondTime(string list, bool isOldPlayer, string? stored, string expected)
+    public void NothingIsDrawnWithoutAListForAnOldPlayerOrASecondTime(
+        string list, bool isOldPlayer, string? stored, string expected)
     {
         using var game = TestGame.Start(Listing(list), prepare: () =>
         {

@@ -136,7 +136,9 @@ public class AdTests
             "onlineParameters": {
               "{{AbTest006.Key}}": "{{group}}",
               "AdControlParam": "{\"insCtrlMap\":{\"_default\":{\"firstCdTime\":0,\"cdTime\":0,\"offset\":0} } }",
-              "AdControlParam_B": {"insCtrlMap": {"_default": {"firstCdTime": 0, "cdTime": 0, "offset": 0, "firstStep": 1, "step": 2} } }
+              "AdControlParam_B": {
+                "insCtrlMap": {"_default": {"firstCdTime": 0, "cdTime": 0, "offset": 0, "firstStep": 1, "step": 2} }
+              }
             }
             """));
 

@@ -18,15 +18,18 @@ public class AnalyticsTests
             (() => ZqHelper.ProgreExit(9, 0), "progre_exit", "time_cost:9,overtime_count:0,"),
             (() => ZqHelper.ProgreFailed(9), "progre_failed", "time_cost:9,"),
             (() => ZqHelper.ProgreReplay(9, true), "progre_replay", "time_cost:9,is_fail:'yes',"),
-            (() => ZqHelper.ResGetReport(ZqHelper.R_hint, 1, "ad_win"), "res_get", "res_id:'magnitier',amount:1,res_evt_key:'ad_win',"),
-            (() => ZqHelper.ResUseReport(ZqHelper.R_timer, 1, "overtime"), "res_use", "res_id:'timer',amount:1,res_evt_key:'overtime',"),
+            (() => ZqHelper.ResGetReport(ZqHelper.R_hint, 1, "ad_win"),
+                "res_get", "res_id:'magnitier',amount:1,res_evt_key:'ad_win',"),
+            (() => ZqHelper.ResUseReport(ZqHelper.R_timer, 1, "overtime"),
+                "res_use", "res_id:'timer',amount:1,res_evt_key:'overtime',"),
             (() => ZqHelper.PopWindow("survey"), "popup_window", "popup_id:'survey',"),
             (() => ZqHelper.BtnClick("b", ""), "button_click", "button_id:'b',"),
             (() => ZqHelper.BtnClick("b", "f"), "button_click", "button_id:'b',flags:'f',"),
             (() => ZqHelper.Tul("tap_hint"), "guide", "guide_evt_key:'tap_hint',"),
             (() => ZqHelper.AdCall("cd", "video", ""), "ad_call", "flags:'cd',ad_type:'video',"),
             (() => DelZqHelper.LvStart(6, 0), "progre_start", "step_id:'detective_Level_6_1',"),
-            (() => DelZqHelper.LvCompleted("tools", 80, 6, 2), "progre_completed", "flags:'tools',time_cost:80,step_id:'detective_Level_6_3',"),
+            (() => DelZqHelper.LvCompleted("tools", 80, 6, 2),
+                "progre_completed", "flags:'tools',time_cost:80,step_id:'detective_Level_6_3',"),
             (() => DelZqHelper.LvExit(6, 1, 30), "progre_exit", "time_cost:30,step_id:'detective_Level_6_2',"),
             (() => DelZqHelper.ProgreSkip(6, 1), "progre_skip", "step_id:'detective_Level_6_2',"),
         ];
@@ -63,7 +66,8 @@ public class AnalyticsTests
             ZqHelper.ReportUserPos();
         }
 
-        Assert.Equal(("15", "2"), (game.Sandbox.UserProperty("last_cleared_level"), game.Sandbox.UserProperty("last_cleared_type")));
+        Assert.Equal("15", game.Sandbox.UserProperty("last_cleared_level"));
+        Assert.Equal("2", game.Sandbox.UserProperty("last_cleared_type"));
     }
 
     [Theory]

@@ -23,7 +23,8 @@ public class BillingBridgeTests
         TalmerkBilling.Purchase("gems", null);
         host.Sandbox.CancelPurchase();
 
-        Assert.Equal(["first bought Gems", "second bought Gems", "first consumed test-token-1", "second consumed test-token-1"], heard);
+        Assert.Equal(
+            ["first bought Gems", "second bought Gems", "first consumed test-token-1", "second consumed test-token-1"], heard);
         Assert.Equal(
             [
                 "OnConnection:true",
@@ -55,7 +56,8 @@ public class BillingBridgeTests
             PurchaseTime = 5L,
             ProductList = new NativeList<Product>(codes.Select(code => new Product("subs", code, 99, "", null))),
         };
-        static object Offer(string price) => new { Price = price, OffsetToken = "t", PriceAmountMicros = 1L, PriceCurrencyCode = "EUR" };
+        static object Offer(string price) =>
+            new { Price = price, OffsetToken = "t", PriceAmountMicros = 1L, PriceCurrencyCode = "EUR" };
         var subscription = new
         {
             Code = "club",

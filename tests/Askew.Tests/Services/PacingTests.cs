@@ -10,7 +10,8 @@ public class PacingTests
     public void AVideoGuaranteesItsQuietTimeButNeverShortensTheCoolDown(int videoAt, int wait)
     {
         using var host = new TestHost();
-        var pacing = new Pacing("""{"_isFirstShow": false, "insCtrlMap": {"_default": {"CDTIME": 60, "afVideoTime": 20, "x": 1}}}""");
+        var pacing = new Pacing(
+            """{"_isFirstShow": false, "insCtrlMap": {"_default": {"CDTIME": 60, "afVideoTime": 20, "x": 1}}}""");
         Assert.False(pacing.CanShowInterstitial(Scene));
 
         host.Clock.Advance(TimeSpan.FromSeconds(videoAt));
@@ -67,7 +68,8 @@ public class PacingTests
             }
             """);
 
-        Assert.Equal((false, true, true), (pacing.CanShowSplash("level"), pacing.CanShowSplash("menu"), pacing.CanShowNative(Scene)));
+        Assert.False(pacing.CanShowSplash("level"));
+        Assert.True(pacing.CanShowSplash("menu") && pacing.CanShowNative(Scene));
         Assert.False(pacing.CanShowBanner(Scene));
         host.Clock.Advance(TimeSpan.FromSeconds(10));
         Assert.True(pacing.CanShowBanner(Scene));

@@ -33,7 +33,6 @@ public class PaymentLimitTests
 
         PaymentLimitWindow.Show(null, () => closed++);
         game.Step();
-        game.SavePng("/tmp/shots/services/limit.png", 0.35f); // SHOT
         game.Tap(Scene.Find<PaymentLimitWindow>()!.Node.GetAllBelow<Button>().Single());
 
         Assert.Equal(1, closed);

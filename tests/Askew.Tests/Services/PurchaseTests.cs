@@ -27,7 +27,8 @@ public class PurchaseTests
 
     [Theory]
     [MemberData(nameof(Products))]
-    public void AProductIsGrantedWhenBoughtAndNotWhenCancelled(string code, string price, int hints, int timers, string news, bool adFree)
+    public void AProductIsGrantedWhenBoughtAndNotWhenCancelled(
+        string code, string price, int hints, int timers, string news, bool adFree)
     {
         using var game = TestGame.Start(Online());
         var (heard, before) = (PurchaseNews(), Props());
@@ -50,7 +51,8 @@ public class PurchaseTests
 
     [Theory]
     [MemberData(nameof(Products))]
-    public void WithoutFocusAGrantWaitsAndOnceMadeSurvivesACrash(string code, string price, int hints, int timers, string news, bool adFree)
+    public void WithoutFocusAGrantWaitsAndOnceMadeSurvivesACrash(
+        string code, string price, int hints, int timers, string news, bool adFree)
     {
         using var game = TestGame.Start(Online());
         var (heard, before) = (PurchaseNews(), Props());
@@ -182,6 +184,21 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void OfflineNoPurchaseStartsAndTheNetworkWindowOpensOnceThereIsFocus()
+    {
+        using var game = TestGame.Start();
+        Resources.Register(UIResourceDefine.UIPrefabPath + "UINetwork", () => new Node("Network").Has(new BareNetworkWindow()));
+        game.SetFocus(false);
+
+        Store.Buy(Hint5ID);
+        Assert.False(game.IsShown(WindowID.Network));
+        game.SetFocus(true);
+
+        Assert.True(game.IsShown(WindowID.Network));
+        Assert.Empty(PayEvents(game));
+    }
+
+    [Fact]
     public void APurchaseThatTheStoreCannotRecordIsNotGranted()
     {
         using var game = TestGame.Start(Online());
@@ -199,7 +216,8 @@ public class PurchaseTests
     [InlineData(-5, "00:00:00")]
     [InlineData(3661, "01:01:01")]
     [InlineData(172800, "48:00:00")]
-    public void AnOffersCountdownIsHoursMinutesAndSeconds(int seconds, string text) => Assert.Equal(text, LimitMgr.GetTimeStr(seconds));
+    public void AnOffersCountdownIsHoursMinutesAndSeconds(int seconds, string text) =>
+        Assert.Equal(text, LimitMgr.GetTimeStr(seconds));
 
     /// <summary>Hints and timers, with those that were pending.</summary>
     private static Vector2 Props()
@@ -219,5 +237,10 @@ public class PurchaseTests
         game.Sandbox.Events.Select(sent => sent.Name).Where(name => name.StartsWith("pay_", StringComparison.Ordinal));
 
     private static PurchaseInfo Purchase(string code, bool valid = true) =>
-        new() { Valid = valid, GooglePurchaseToken = "t", OrderId = "o", ProductConfig = ProductConfig.Build("any", code, 0, null) };
+        new() { Valid = valid, GooglePurchaseToken = "t", OrderId = "o", ProductConfig = new(code, "any", 0, null, null) };
+
+    private sealed class BareNetworkWindow : UIWindowBase
+    {
+        protected override void SetWindowId() => Identify(WindowID.Network, UIWindowSite.Normal);
+    }
 }

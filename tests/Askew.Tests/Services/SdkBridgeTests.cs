@@ -73,11 +73,10 @@ public class SdkBridgeTests
         Assert.Throws<ArgumentException>(() => Sdk.SetUserProperty(EventEndPoint.ZQ, "date", DateTime.MinValue));
 
         Assert.Equal(
-            """
-            {"endpoint":"UMENG","name":"e","parameters":{"text":"\"线索\"","numbers":[12,0.1,2.5,"NaN"],"nested":{"on":true,"none":null},"other":"BANNER"}}
-            {"endpoint":"ZQ","name":"user_property","parameters":{"flag":"True"}}
-
-            """,
+            """{"text":"\"线索\"","numbers":[12,0.1,2.5,"NaN"],"nested":{"on":true,"none":null},"other":"BANNER"}""",
+            host.Sandbox.Events[0].Parameters.ToString());
+        Assert.EndsWith(
+            """{"endpoint":"ZQ","name":"user_property","parameters":{"flag":"True"}}""" + '\n',
             host.Saves["sandbox/events.jsonl"]);
     }
 
@@ -147,7 +146,8 @@ public class SdkBridgeTests
         host.Sandbox.Settle();
 
         Assert.Equal(["age", "exit", "name", "organic", "sandbox-device"], heard.Order());
-        Assert.Equal((Screen.SafeArea, 18, 0.012f, "sandbox"), (Sdk.safeArea, Sdk.GetUserAge(), Sdk.GetFirstEcpm(), Sdk.GetChannel()));
+        Assert.Equal(Screen.SafeArea, Sdk.safeArea);
+        Assert.Equal((18, 0.012f, "sandbox"), (Sdk.GetUserAge(), Sdk.GetFirstEcpm(), Sdk.GetChannel()));
         Assert.False(Sdk.HasAd(AdType.VIDEO));
         Assert.Empty(host.Errors);
     }

@@ -9,7 +9,8 @@ internal static class ServiceGames
     public static HostOptions Online(string sandbox = "") =>
         new() { Settings = $$"""{"sandbox": { {{sandbox}} } }""", Network = new() { IsReachable = true } };
 
-    public static HostOptions WithOnlineParameter(string name, string json) => Online($$""" "onlineParameters": {"{{name}}": {{json}} }""");
+    public static HostOptions WithOnlineParameter(string name, string json) =>
+        Online($$""" "onlineParameters": {"{{name}}": {{json}} }""");
 
     /// <summary>The stand-ins without the game.</summary>
     public static TestHost BareSandbox(HostOptions? options = null)

@@ -18,8 +18,8 @@ public class SheetTests
         ["Privacy"] = () => Kivo.Instance.ShowPrivatePolicy(),
         ["More games"] = () => Kivo.Instance.ShowAdCard("scene", "area"),
         ["Ad debugger"] = () => Kivo.Instance.ShowAdDebugger(),
-        ["Network settings"] = () =>
-            NativeBridge.CurrentActivity.Call("startActivity", NativeBridge.Create("android.content.Intent", "android.settings.WIFI_SETTINGS")),
+        ["Network settings"] = () => NativeBridge.CurrentActivity.Call(
+            "startActivity", NativeBridge.Create("android.content.Intent", "android.settings.WIFI_SETTINGS")),
     };
 
     [Fact]
@@ -34,7 +34,6 @@ public class SheetTests
             Assert.StartsWith("TEST", game.Sandbox.SheetTexts.First());
             Assert.Empty(game.BadlySetTexts());
             Assert.False(App.HasFocus);
-            game.SavePng($"/tmp/shots/services/{opener.Key}.png", 0.35f); // SHOT
 
             Assert.Equal(opener.Key, game.Sandbox.Dismiss());
             Assert.True(App.HasFocus);

@@ -42,10 +42,11 @@ public class SurveyBridgeTests
 
     private sealed class Outcomes : List<string>, OnQuestionnaireListener
     {
-        public void OnSubmit(QuestionnaireConfig config) => Note(string.Join(
-            ' ', config.QuestionList.Select(question => string.Concat(question.ChoiceList.Select(selected => selected ? 'x' : '-')))));
+        public void OnSubmit(QuestionnaireConfig config) => Note(string.Join(' ', config.QuestionList.Select(Ticks)));
 
         public void OnExit() => Note("left");
+
+        private static string Ticks(Question question) => string.Concat(question.ChoiceList.Select(ticked => ticked ? 'x' : '-'));
 
         private void Note(string what) => Add(MainThread.IsCurrent ? what : "off the main thread");
     }

@@ -11,7 +11,8 @@ public sealed class ABTestManager : MonoSingleton<ABTestManager>, IMgr
     private const int MaxCount = 10;
     private const float SecondsBetweenQueries = 0.25f;
 
-    private static readonly string[] optionList = [OptionA, OptionB, OptionC, OptionD, OptionE, OptionF, OptionG, OptionH, OptionI];
+    private static readonly string[] optionList =
+        [OptionA, OptionB, OptionC, OptionD, OptionE, OptionF, OptionG, OptionH, OptionI];
 
     public bool Enable { get; set; } = true;
 
@@ -22,7 +23,8 @@ public sealed class ABTestManager : MonoSingleton<ABTestManager>, IMgr
 
     public static string GetPlayerPrefsResultPath(string key) => "ABTestOption_" + key;
 
-    public static string GetOption(string key, string defaultValue) => Prefs.GetString(GetPlayerPrefsResultPath(key), defaultValue);
+    public static string GetOption(string key, string defaultValue) =>
+        Prefs.GetString(GetPlayerPrefsResultPath(key), defaultValue);
 
     public static void SaveOption(string key, string option) => Prefs.SetString(GetPlayerPrefsResultPath(key), option);
 

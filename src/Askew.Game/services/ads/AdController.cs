@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Askew.Game;
 
-/// <summary>Paces ads by a <see cref="CtrlConfig"/>: a built-in one until the online one has come. Nothing of it is stored.</summary>
+/// <summary>
+/// Paces ads by a <see cref="CtrlConfig"/>: a built-in one until the online one has come. Nothing of it is stored.
+/// </summary>
 public abstract class AdController : IAdController
 {
     public const string DefScene = "_default";

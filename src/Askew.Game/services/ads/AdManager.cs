@@ -28,7 +28,8 @@ public sealed class AdManager : VySingleton<AdManager>, AdListener, IMgr
 
     private static bool IsAdFree => PurchaseDefine.HasTakeoutAD || LimitMgr.IsOpen(LimitOfferType.LimitedAD);
 
-    private AdControllerInfo Pacing => _adControllerInfo ?? throw new InvalidOperationException("The ad manager has not started.");
+    private AdControllerInfo Pacing =>
+        _adControllerInfo ?? throw new InvalidOperationException("The ad manager has not started.");
 
     public void Init()
     {

@@ -37,7 +37,9 @@ public sealed class CtrlConfig
 
     /// <summary>The scene's record, else the default scene's, else a new one that is kept for the scene.</summary>
     public static T GetCtrl<T>(Dictionary<string, T> map, string scene) where T : class, new() =>
-        (scene.Length > 0 ? map.GetValueOrDefault(scene) : null) ?? map.GetValueOrDefault(AdController.DefScene) ?? (map[scene] = new T());
+        (scene.Length > 0 ? map.GetValueOrDefault(scene) : null)
+        ?? map.GetValueOrDefault(AdController.DefScene)
+        ?? (map[scene] = new T());
 
     public InsCtrl GetInsCtrl(string scene) => GetCtrl(insCtrlMap, scene);
     public VideoCtrl GetVideoCtrl(string scene) => GetCtrl(videoCtrlMap, scene);

@@ -24,7 +24,8 @@ public static class DelZqHelper
     public static void LvCompleted(string flags, int timeCost, int levelId, int pos) =>
         Send(E_progre_completed, (K_flags, flags), (K_time_cost, timeCost), Step(levelId, pos));
 
-    public static void LvExit(int levelId, int pos, int timeCost) => Send(E_progre_exit, (K_time_cost, timeCost), Step(levelId, pos));
+    public static void LvExit(int levelId, int pos, int timeCost) =>
+        Send(E_progre_exit, (K_time_cost, timeCost), Step(levelId, pos));
 
     public static void ProgreSkip(int levelId, int pos) => Send("progre_skip", Step(levelId, pos));
 

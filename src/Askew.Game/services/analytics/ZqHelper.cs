@@ -3,7 +3,9 @@ using Talmerk.Kivo;
 
 namespace Askew.Game;
 
-/// <summary>Reports what the player does. Event names, keys and values are the analytics system's vocabulary. Main thread only.</summary>
+/// <summary>
+/// Reports what the player does. Event names, keys and values are the analytics system's vocabulary. Main thread only.
+/// </summary>
 public static class ZqHelper
 {
     public const string R_hint = "magnitier";
@@ -47,13 +49,16 @@ public static class ZqHelper
     public static void ProgreReplay(int time_cost, bool isFailReplay) =>
         Send("progre_replay", (K_time_cost, time_cost), ("is_fail", isFailReplay ? "yes" : "no"));
 
-    public static void ResGetReport(string res_id, int amount, string res_evt_key) => SendProps("res_get", res_id, amount, res_evt_key);
+    public static void ResGetReport(string res_id, int amount, string res_evt_key) =>
+        SendProps("res_get", res_id, amount, res_evt_key);
 
-    public static void ResUseReport(string res_id, int amount, string res_evt_key) => SendProps("res_use", res_id, amount, res_evt_key);
+    public static void ResUseReport(string res_id, int amount, string res_evt_key) =>
+        SendProps("res_use", res_id, amount, res_evt_key);
 
     public static void PopWindow(string windowId) => Send("popup_window", ("popup_id", windowId));
 
-    public static void BtnClick(string btnId, string? flags = null) => Send("button_click", ("button_id", btnId), Optional(K_flags, flags));
+    public static void BtnClick(string btnId, string? flags = null) =>
+        Send("button_click", ("button_id", btnId), Optional(K_flags, flags));
 
     public static void NetState(bool hasNet) => Send("user_launch", (K_flags, hasNet ? "normal" : "exception"));
 
@@ -78,7 +83,9 @@ public static class ZqHelper
 
     public static void PayOk(string itemId, string orderId) => Send("pay_ok", ("item_id", itemId), ("order_id", orderId));
 
-    /// <summary>Sends an event with the four ids that say where in the game it happened, added to the map after its own.</summary>
+    /// <summary>
+    /// Sends an event with the four ids that say where in the game it happened, added to the map after its own.
+    /// </summary>
     public static void BaseReport(string eventName, Dictionary<string, object?> map)
     {
         var game = GameManager.I;

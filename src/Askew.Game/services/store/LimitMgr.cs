@@ -1,3 +1,5 @@
+using static Askew.Game.LimitOfferType;
+
 namespace Askew.Game;
 
 public enum LimitOfferType
@@ -72,9 +74,8 @@ public static class LimitMgr
 
         public void Fill()
         {
-            Put(new(LimitOfferType.LimitedAD, "LimitedADStartTag", "LimitedADCountDownTag", 48 * Hour, GEType.RefreshLimitedAd));
-            Put(new(
-                LimitOfferType.LimitPackage, "LimitPackageStartTag", "LimitPackageCountDownTag", 24 * Hour, GEType.RefreshLimitedPackage));
+            Put(new(LimitedAD, "LimitedADStartTag", "LimitedADCountDownTag", 48 * Hour, GEType.RefreshLimitedAd));
+            Put(new(LimitPackage, "LimitPackageStartTag", "LimitPackageCountDownTag", 24 * Hour, GEType.RefreshLimitedPackage));
         }
 
         private void Put(LimitOfferConfig offer) => this[offer.type] = offer;

@@ -1,6 +1,8 @@
 namespace Askew.Game;
 
-/// <summary>What the player owns. The names serve both as keys of the flags and as codes of <see cref="PurchaseEvent"/>.</summary>
+/// <summary>
+/// What the player owns. The names serve both as keys of the flags and as codes of <see cref="PurchaseEvent"/>.
+/// </summary>
 public static class PurchaseDefine
 {
     public const string Timer5 = "Timer";

@@ -2,7 +2,9 @@ using Talmerk.Billing;
 
 namespace Askew.Game;
 
-/// <summary>Sells and restores the game's products. Whatever the player should see waits until the game has focus again.</summary>
+/// <summary>
+/// Sells and restores the game's products. Whatever the player should see waits until the game has focus again.
+/// </summary>
 public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListener
 {
     public const string DeluxeADID = "add_deluxe_1";
@@ -92,7 +94,9 @@ public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListe
         GetOrder(NonConsumable, ReBuy);
     }
 
-    /// <summary>Asks for the owned orders of a product type; the action runs once they have come and the game has focus.</summary>
+    /// <summary>
+    /// Asks for the owned orders of a product type; the action runs once they have come and the game has focus.
+    /// </summary>
     public void GetOrder(string productType, Action onComplete)
     {
         _awaitingOrders.Add((productType, onComplete));
@@ -100,7 +104,7 @@ public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListe
     }
 
     /// <summary>Gives an owned product back to the store, and answers <see cref="Consumed"/> or <see cref="NotOwned"/>.</summary>
-    public void Consume(string code, Action<int>? onComplete = null) => GetOrder(infos.First(info => info.pCode == code).pType, () =>
+    public void Consume(string code, Action<int>? onComplete = null) => GetOrder(TypeOf(code), () =>
     {
         var owned = puchaseInfos.Find(purchase => purchase.Valid && purchase.ProductConfig?.Code == code);
         if (owned is not null)
@@ -190,6 +194,8 @@ public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListe
 
     /// <summary>Focus will not come back, and the store does not report a consumed purchase twice.</summary>
     protected override void OnQuit() => HandFunc();
+
+    private static string TypeOf(string code) => infos.First(info => info.pCode == code).pType;
 
     private static void ShowNetworkWindow() => UIManager.I.ShowWindow(WindowID.Network);
 

@@ -14,7 +14,8 @@ public sealed record BillingResult(int state, string? responseCode = null, strin
 
     public bool IsSuccess() => state == SUCCESS;
 
-    public override string ToString() => IsSuccess() ? "true" : $"false,state={state},errorCode={responseCode},errMsg={responseMsg}";
+    public override string ToString() =>
+        IsSuccess() ? "true" : $"false,state={state},errorCode={responseCode},errMsg={responseMsg}";
 
     internal static int StateNamed(string name) => name switch
     {

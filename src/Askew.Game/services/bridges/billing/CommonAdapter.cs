@@ -1,6 +1,8 @@
 namespace Talmerk.Billing.Adapter;
 
-/// <summary>The calls into the billing SDK, and the conversion of its objects into records on the thread that delivers them.</summary>
+/// <summary>
+/// The calls into the billing SDK, and the conversion of its objects into records on the thread that delivers them.
+/// </summary>
 public static class CommonAdapter
 {
     private const string ListenerPackage = "com.talmerk.lib.billing.core.listener.";
@@ -42,7 +44,8 @@ public static class CommonAdapter
 
     public static List<PurchaseInfo> ToPurchaseInfoList(NativeObject result) => [.. result.Items().Select(ToPurchaseInfo)];
 
-    public static List<PurchaseHistoryInfo> ToPurchaseHistoryInfoList(NativeObject result) => [.. result.Items().Select(ToHistoryRow)];
+    public static List<PurchaseHistoryInfo> ToPurchaseHistoryInfoList(NativeObject result) =>
+        [.. result.Items().Select(ToHistoryRow)];
 
     public static PurchaseInfo ToPurchaseInfo(NativeObject obj) => new()
     {
@@ -90,7 +93,10 @@ public static class CommonAdapter
         {
             var price = offer.Get<string>("price");
             info.AddGoogleSubsOffset(
-                price, offer.Get<string>("offsetToken"), offer.Get<long>("priceAmountMicros"), offer.Get<string>("priceCurrencyCode"));
+                price,
+                offer.Get<string>("offsetToken"),
+                offer.Get<long>("priceAmountMicros"),
+                offer.Get<string>("priceCurrencyCode"));
             TalmerkLog.LogInfo("[AddGoogleSubsOffset]" + price);
         }
         return info;
@@ -103,14 +109,16 @@ public static class CommonAdapter
     public sealed class ProductEasyCallBack(Action<BillingResult, List<ProductInfo>> action)
         : NativeProxy(ListenerPackage + nameof(ProductEasyCallBack))
     {
-        public void Callback(NativeObject result, NativeObject list) => Post(action, ToBillingResult(result), ToProductInfoList(list));
+        public void Callback(NativeObject result, NativeObject list) =>
+            Post(action, ToBillingResult(result), ToProductInfoList(list));
     }
 
     /// <summary>For an SDK call that answers with purchases to a callback of its own.</summary>
     public sealed class PurchaseEasyCallBack(Action<BillingResult, List<PurchaseInfo>> action)
         : NativeProxy(ListenerPackage + nameof(PurchaseEasyCallBack))
     {
-        public void Callback(NativeObject result, NativeObject list) => Post(action, ToBillingResult(result), ToPurchaseInfoList(list));
+        public void Callback(NativeObject result, NativeObject list) =>
+            Post(action, ToBillingResult(result), ToPurchaseInfoList(list));
     }
 
     private sealed class OnTalmerkBillingListener() : NativeProxy(ListenerPackage + "BillingEasyListener")
@@ -123,7 +131,8 @@ public static class CommonAdapter
         public void OnPurchases(NativeObject result, NativeObject purchases) =>
             Listener?.OnPurchases(ToBillingResult(result), ToPurchaseInfoList(purchases));
 
-        public void OnConsume(NativeObject result, string purchaseToken) => Listener?.OnConsume(ToBillingResult(result), purchaseToken);
+        public void OnConsume(NativeObject result, string purchaseToken) =>
+            Listener?.OnConsume(ToBillingResult(result), purchaseToken);
 
         public void OnQueryOrder(NativeObject result, string type, NativeObject purchases) =>
             Listener?.OnQueryOrder(ToBillingResult(result), type, ToPurchaseInfoList(purchases));

@@ -77,6 +77,7 @@ public static class TalmerkBilling
             ? $"{product.Code},orderId={purchase.OrderId}"
             : "purchaseInfo.ProductConfig==null";
 
-        private static void Tell(Action<OnBillingListener> answer) => IMainThread.Run(() => mOnBillingListenerList.ForEach(answer));
+        private static void Tell(Action<OnBillingListener> answer) =>
+            IMainThread.Run(() => mOnBillingListenerList.ForEach(answer));
     }
 }

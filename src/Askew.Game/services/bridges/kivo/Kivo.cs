@@ -24,7 +24,9 @@ public sealed class Kivo : Component
         ? new Rect(ParseFloat(x), ParseFloat(y), ParseFloat(width), ParseFloat(height))
         : Screen.SafeArea;
 
-    /// <summary>Runs the action once the SDK has launched, or now if it has or there is none. Only the last one is kept.</summary>
+    /// <summary>
+    /// Runs the action once the SDK has launched, or now if it has or there is none. Only the last one is kept.
+    /// </summary>
     public void SetOnLaunchCompleteAction(Action? onLaunchComplete, bool delayInit)
     {
         if (isLaunchComplete || !NativeInterface.CheckCallable())
@@ -96,7 +98,8 @@ public sealed class Kivo : Component
     public void TrackEventDomestic(string key, Dictionary<string, object?>? parameters) =>
         TrackEvent(EventEndPoint.FIREBASE, key, parameters);
 
-    public void TrackPurchaseDomestic(string type, string name, string id, int number, string method, double value, bool success) =>
+    public void TrackPurchaseDomestic(
+        string type, string name, string id, int number, string method, double value, bool success) =>
         TrackEventDomestic("domestic_pay", new()
         {
             ["type"] = type,

@@ -42,8 +42,10 @@ public static class NativeInterface
     public static string GetSafeArea() => Sdk?.Call<string>("getSafeArea") ?? "";
     public static bool CheckNetworkAvailable() => Sdk?.Call<bool>("checkNetworkAvailable") ?? false;
 
-    public static void TrackEvent(string endPoint, string key, string parameters) => Link.trackEvent?.Invoke(endPoint, key, parameters);
-    public static void SetUserProperty(string endPoint, string key, string value) => Sdk?.Call("setUserProperty", endPoint, key, value);
+    public static void TrackEvent(string endPoint, string key, string parameters) =>
+        Link.trackEvent?.Invoke(endPoint, key, parameters);
+    public static void SetUserProperty(string endPoint, string key, string value) =>
+        Sdk?.Call("setUserProperty", endPoint, key, value);
     public static void ReportException(string msg) => Sdk?.Call("reportException", msg);
     public static void LogCustom(string msg) => Sdk?.Call("logCustom", msg);
 
@@ -79,7 +81,8 @@ public static class NativeInterface
     public static bool IsGameTime() => Sdk?.Call<bool>("isGameTime") ?? true;
     public static bool CheckGameTime(string identifier) => Sdk?.Call<bool>("checkGameTime", identifier) ?? false;
 
-    public static int GetUserAge() => CheckCallable() ? AskWithActivity<int>("com.talmerk.policy.TkPolicySDK", "getUserAge") : AdultAge;
+    public static int GetUserAge() =>
+        CheckCallable() ? AskWithActivity<int>("com.talmerk.policy.TkPolicySDK", "getUserAge") : AdultAge;
 
     public static float GetFirstEcpm() =>
         CheckCallable() ? AskWithActivity<float>("com.talmerk.kivo.extension.Extensions", "getFirstECPM") : 0;
@@ -93,7 +96,9 @@ public static class NativeInterface
             callback("");
     }
 
-    /// <summary>The callback runs on the attribution SDK's thread, or at once where that SDK only has the blocking call.</summary>
+    /// <summary>
+    /// The callback runs on the attribution SDK's thread, or at once where that SDK only has the blocking call.
+    /// </summary>
     public static void GetAdjustId(Action<string> callback)
     {
         if (!CheckCallable())

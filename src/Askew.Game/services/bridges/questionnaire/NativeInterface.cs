@@ -3,7 +3,9 @@ using Talmerk.Questionnaire.Info;
 
 namespace Talmerk.Questionnaire.Interface;
 
-/// <summary>The calls into the survey SDK. Its objects are read on its own threads; only records go on to the main thread.</summary>
+/// <summary>
+/// The calls into the survey SDK. Its objects are read on its own threads; only records go on to the main thread.
+/// </summary>
 public static class NativeInterface
 {
     private const string SdkClass = "com.talmerk.questionnaire.TalmerkQuestionnaire";
@@ -40,7 +42,8 @@ public static class NativeInterface
         }
     }
 
-    private sealed class QuestionnaireListener(OnQuestionnaireListener listener) : NativeProxy(SdkClass + "$QuestionnaireListener")
+    private sealed class QuestionnaireListener(OnQuestionnaireListener listener)
+        : NativeProxy(SdkClass + "$QuestionnaireListener")
     {
         public void OnSubmit(NativeObject survey)
         {
