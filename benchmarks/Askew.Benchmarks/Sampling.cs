@@ -31,7 +31,7 @@ internal static class Sampling
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private static double Milliseconds(Action action)
+    public static double Milliseconds(Action action)
     {
         var start = Stopwatch.GetTimestamp();
         action();

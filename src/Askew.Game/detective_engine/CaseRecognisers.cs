@@ -72,6 +72,7 @@ internal sealed class CaseRecognisers(Trigger trigger) : Recognisers(trigger)
         protected override bool IsOverturned =>
             Device.Orientation is DeviceOrientation.PortraitUpsideDown or DeviceOrientation.FaceDown;
 
-        protected override float TurnAbout(Askew.Game.Triggers.Axis axis, Vector3 turn) => _lastTurn = turn.Along(axis) ?? _lastTurn;
+        protected override float TurnAbout(Askew.Game.Triggers.Axis axis, Vector3 turn) =>
+            _lastTurn = turn.Along(axis) ?? _lastTurn;
     }
 }

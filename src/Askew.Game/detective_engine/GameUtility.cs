@@ -23,10 +23,12 @@ public abstract class GameUtility : SceneUtility
     public static void PlayErrorSound() => Mode?.PlayErrorSound();
 
     /// <summary>Without the mode there is no camera to go by, and the point is returned as it is.</summary>
-    public static Vector3 ScreenToWorldPoint(Vector3 sourcePos) => Mode is null ? sourcePos : Camera.ScreenToWorld(sourcePos.XY());
+    public static Vector3 ScreenToWorldPoint(Vector3 sourcePos) =>
+        Mode is null ? sourcePos : Camera.ScreenToWorld(sourcePos.XY());
 
     /// <inheritdoc cref="ScreenToWorldPoint"/>
-    public static Vector3 WorldToScreenPoint(Vector3 sourcePos) => Mode is null ? sourcePos : Camera.WorldToScreen(sourcePos).WithZ();
+    public static Vector3 WorldToScreenPoint(Vector3 sourcePos) =>
+        Mode is null ? sourcePos : Camera.WorldToScreen(sourcePos).WithZ();
 
     /// <summary>The canvas position of a world point.</summary>
     public static Vector2 WorldToScreenPos(Vector2 srcPos) => srcPos / (Mode?.CanvasTf.Scale.X ?? 1);
@@ -48,7 +50,8 @@ public abstract class GameUtility : SceneUtility
 
     public static int GetIndexByWeight(int[]? weightList) => GameUtil.GetIndexByWeight(weightList);
 
-    public static int GetIndexByWeight(int[]? weightList, float[] weightFactor) => GameUtil.GetIndexByWeight(weightList, weightFactor);
+    public static int GetIndexByWeight(int[]? weightList, float[] weightFactor) =>
+        GameUtil.GetIndexByWeight(weightList, weightFactor);
 
     private sealed class Registration
     {

@@ -99,7 +99,8 @@ public class MultiTouchRecognisers
     }
 
     private bool HaveMirrored(TriggerEvent slide, ReadOnlySpan<Touch> touches, int sign) =>
-        (touches[0].Position.X - _firstStart.X) * sign > slide.sDis && (_secondStart.X - touches[1].Position.X) * sign > slide.sDis;
+        (touches[0].Position.X - _firstStart.X) * sign > slide.sDis
+        && (_secondStart.X - touches[1].Position.X) * sign > slide.sDis;
 
     private bool ArePressing(Node target, ReadOnlySpan<Touch> touches)
     {

@@ -8,7 +8,7 @@ public abstract class Dialect
     public void BindResults(RecordMap owner, List<TriggerResult> results) =>
         owner.Optional("results")?.BindRecords(results, item => NewResult(item.Kind<ResultType>(TriggerResult.KindKey)));
 
-    /// <summary>A blank result of that kind; for a kind this engine does not know, one that has no keys and does nothing.</summary>
+    /// <summary>A blank result of that kind; a kind this engine does not know has no keys and does nothing.</summary>
     public virtual TriggerResult NewResult(ResultType kind) => kind switch
     {
         ResultType.Animation => new AnimationResult(),

@@ -22,7 +22,7 @@ public sealed class TriggerLinks
 {
     public List<Trigger?> Targets { get; } = [];
 
-    /// <summary>The stored ids; while there are none, those of <see cref="Targets"/> (0 for a gap), which are then kept.</summary>
+    /// <summary>The stored ids; while there are none, those of <see cref="Targets"/> (0 for a gap), then kept.</summary>
     public List<int> Ids
     {
         get

@@ -59,7 +59,8 @@ public static class TriggerOperations
     }
 
     /// <summary>A negative index means the front.</summary>
-    public static void ChangeSibing(this Trigger target, int index) => target.Node.SiblingIndex = index < 0 ? int.MaxValue : index;
+    public static void ChangeSibing(this Trigger target, int index) =>
+        target.Node.SiblingIndex = index < 0 ? int.MaxValue : index;
 
     /// <summary>Keeps the object where it is on screen. Skipped when it would end up inside itself.</summary>
     public static void ChangeParent(this Trigger trigger, int targetObjectID, int targetParentID)

@@ -21,9 +21,11 @@ public abstract class SceneUtility
 
     /// <summary>A direct child of that name if there is one; otherwise each child is searched the same way, in order.</summary>
     public static Node? FindDeepChild(Node target, string childName) =>
-        target.Find(childName) ?? target.Children.Select(child => FindDeepChild(child, childName)).OfType<Node>().FirstOrDefault();
+        target.Find(childName)
+        ?? target.Children.Select(child => FindDeepChild(child, childName)).OfType<Node>().FirstOrDefault();
 
-    public static T? FindDeepChild<T>(Node target, string childName) where T : class => FindDeepChild(target, childName)?.Get<T>();
+    public static T? FindDeepChild<T>(Node target, string childName) where T : class =>
+        FindDeepChild(target, childName)?.Get<T>();
 
     public static void AddChildToTarget(Node target, Node child)
     {
@@ -39,7 +41,7 @@ public abstract class SceneUtility
             ChangeChildLayer(child, layer);
     }
 
-    /// <summary>Distinct numbers from <paramref name="min"/> up to but not including <paramref name="max"/>; null if too few.</summary>
+    /// <summary>Distinct numbers from a range that leaves out its maximum; null if it holds too few.</summary>
     public static List<int>? GetRandomRangeIndex(int min, int max, int count)
     {
         if (max - min < count)
