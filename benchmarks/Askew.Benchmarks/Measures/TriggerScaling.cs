@@ -31,7 +31,7 @@ internal sealed class TriggerScaling : IMeasure
     private static Figure Build()
     {
         var (small, large) = (CasePage(CaseObjects), CasePage(CaseObjects * Growth));
-        var readings = Sampling.Alternate(() => TimeBuild(large), () => TimeBuild(small), rounds: 60);
+        var readings = Sampling.Alternate(() => TimeBuild(large, copies: 1), () => TimeBuild(small, Growth), rounds: 60);
         return Figure.Ratio("triggers-build", readings, "ms", Limit);
     }
 
@@ -45,9 +45,8 @@ internal sealed class TriggerScaling : IMeasure
 
     private static void LookUpAll(TriggerStage stage)
     {
-        using var scope = stage.Runtime.Enter();
         for (var id = 1; id <= stage.Triggers.All.Count; id++)
-            _ = WyLvEditor.GameUtility.GetTriggerScriptByID(id);
+            _ = stage.Triggers.Find(id);
     }
 
     // Every second object hangs under the one before it, which must be looked up.
@@ -60,10 +59,18 @@ internal sealed class TriggerScaling : IMeasure
         return Script.Parse($"{{pageInfo:{{}}, mainWidth:9.0, mainHeight:9.0, clipInfos:[{string.Join(',', clips)}]}}");
     }
 
-    private static double TimeBuild(Json page)
+    // The mean over several small cases: a single one ends before the first garbage collection, and so pays for none.
+    private static double TimeBuild(Json page, int copies)
     {
-        using var stage = new TriggerStage(Twin.Case);
+        var stages = new Stack<TriggerStage>(Enumerable.Range(0, copies).Select(_ => new TriggerStage(Twin.Case)));
         GC.Collect();
-        return Sampling.Milliseconds(() => stage.Build(PageRecord.Read(page)));
+        var milliseconds = stages.Sum(stage =>
+        {
+            using var scope = stage.Runtime.Enter();
+            return Sampling.Milliseconds(() => stage.Build(PageRecord.Read(page)));
+        });
+        while (stages.TryPop(out var stage))
+            stage.Dispose();
+        return milliseconds / copies;
     }
 }
