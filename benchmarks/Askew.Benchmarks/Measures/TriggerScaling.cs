@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Askew.Game.Triggers;
 using Askew.Headless;
 
@@ -43,6 +44,8 @@ internal sealed class TriggerScaling : IMeasure
         return stage;
     }
 
+    // The race is over before the loop would be optimised in the usual way, which would flatter the larger run.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void LookUpAll(TriggerStage stage)
     {
         for (var id = 1; id <= stage.Triggers.All.Count; id++)
