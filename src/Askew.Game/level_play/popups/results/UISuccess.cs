@@ -1,0 +1,153 @@
+using Talmerk.Kivo;
+
+namespace Askew.Game;
+
+/// <summary>Celebrates a won level or case, and leads on to the next one or home.</summary>
+public sealed class UISuccess : UIWindowBase
+{
+    public const string RateWindowShowed = "RateWindowShowed";
+
+    private const float FadeFrom = 0.3f;
+    private const float FadeSeconds = 0.5f;
+    private const float RiseSeconds = 0.3f;
+    private const float ButtonsStartScale = 0.4f;
+
+    /// <summary>The closing line waits until the paper under it has opened.</summary>
+    private const float WordsDelay = 0.3f;
+
+    internal Node m_Top = null!;
+    internal Button m_HomeBtn = null!;
+    internal Button m_NextBtn = null!;
+    internal Button m_MoreGameBtn = null!;
+    internal AdBtnItem m_AdItem = null!;
+    internal Node m_HintIcon = null!;
+    internal Label m_DesText = null!;
+
+    /// <summary>Shown after a puzzle level, around the scroll <see cref="m_JuanzhouAnim"/>.</summary>
+    internal Node m_Panel = null!;
+
+    /// <summary>Shown after a case, around the case file <see cref="m_DelAnim"/>.</summary>
+    internal Node m_Del = null!;
+
+    internal Node m_BtnList = null!;
+    internal CanvasGroup m_BtnListCg = null!;
+    internal Node m_ClapAnim = null!;
+    internal Skeleton m_DelAnim = null!;
+    internal Skeleton m_JuanzhouAnim = null!;
+
+    /// <summary>The fireworks.</summary>
+    internal Skeleton m_LiHuaAnim = null!;
+
+    private Action? _nextAction;
+    private int _id;
+    private float _clapRestY;
+
+    public override void ShowWindow(BaseWindowContextData? contextData)
+    {
+        base.ShowWindow(contextData);
+        Init(contextData);
+    }
+
+    public override void UpdataWindow(BaseWindowContextData? contextData) => Init(contextData);
+
+    public override void RefreshText() => m_AdItem.RefreshText("+1");
+
+    public override void EnterAnimation(Action? onComplete = null)
+    {
+        var isCase = CfgManager.I.GetTarCfg(_id) is { IsDetective: true };
+        (m_Panel.Active, m_Del.Active) = (!isCase, isCase);
+        StopAllRoutines();
+        StartRoutine(isCase ? DelAnim(onComplete) : DecodeAnim(onComplete));
+        AudioManager.I.PlaySound(AudioName.GameOver);
+    }
+
+    protected override void SetWindowId() => Identify(WindowID.Success, UIWindowSite.Normal);
+
+    protected override void InitWindowOnAwake()
+    {
+        RefreshText();
+        m_Top.ClearNotch();
+        _clapRestY = m_ClapAnim.AnchoredPosition.Y;
+        m_HomeBtn.WhenTapped(() => AdManager.I.ShowAdIns(AdDefine.AD_return_menu, RealReturnHome));
+        m_NextBtn.WhenTapped(() => AdManager.I.ShowAdIns(AdDefine.Ins_enter_next, RealEnterNext));
+        m_MoreGameBtn.WhenTapped(() => Kivo.Instance.ShowAdCard(GameManager.I.SceneID, GameManager.I.AreaID));
+        m_AdItem.Init(AdDefine.AD_completed_win, () => VideoReward.Grant(PropType.Hint, m_AdItem.GetAdBtnRt(), m_HintIcon, "ad_win"));
+    }
+
+    private static void RealReturnHome()
+    {
+        UIManager.I.HideAllShownWindow();
+        UIManager.I.ShowWindow(WindowID.Menu);
+        if (PlayerDataHelper.CheckCanShowVip())
+            OfferVip(then: null);
+    }
+
+    private static void OfferVip(Action? then) => UIManager.I.ShowWindow(WindowID.VipPackage, new CommonContext(then, fromMenu: false));
+
+    private void RealEnterNext() => Close(PlayerDataHelper.CheckCanShowVip() ? () => OfferVip(_nextAction) : _nextAction);
+
+    private void Init(BaseWindowContextData? contextData)
+    {
+        if (contextData is not SuccessContext context)
+            return;
+        (_nextAction, _id, m_DesText.Text) = (context.nextAction, context.id, context.desStr);
+        EnterAnimation(() => WinPrompts.CheckShowOtherWindow(_id));
+    }
+
+    private IEnumerator<Wait> DecodeAnim(Action? onComplete)
+    {
+        SetStage();
+        m_JuanzhouAnim.Restart();
+        m_CanvasGroup.Alpha = FadeFrom;
+        yield return Wait.NextFrame;
+
+        RaiseCurtain(m_JuanzhouAnim, "animation");
+        yield return m_CanvasGroup.FadeTo(1, FadeSeconds).Eased(Ease.Linear).Finished;
+        Finale(onComplete);
+    }
+
+    private IEnumerator<Wait> DelAnim(Action? onComplete)
+    {
+        SetStage();
+        RaiseCurtain(m_DelAnim, "paoqilai");
+        (m_BtnList.Scale, m_BtnListCg.Alpha) = (new Vector3(ButtonsStartScale), FadeFrom);
+        m_BtnList.ScaleTo(1, FadeSeconds).Eased(Curves.I.WindowEnterCurve);
+        yield return m_BtnListCg.FadeTo(1, FadeSeconds).Eased(Ease.Linear).Finished;
+        Finale(onComplete);
+    }
+
+    private void SetStage()
+    {
+        ShowInFull();
+        m_CanvasGroup.Interactable = false;
+        m_LiHuaAnim.Restart();
+        m_LiHuaAnim.Color = Color.Clear;
+        m_DesText.Color = m_DesText.Color.WithAlpha(0);
+        m_ClapAnim.AnchoredPosition = new Vector2(0, _clapRestY - m_ClapAnim.Rect.Height);
+    }
+
+    private void RaiseCurtain(Skeleton paper, string opening)
+    {
+        m_ClapAnim.MoveYTo(_clapRestY, RiseSeconds).Eased(Ease.Linear);
+        m_DesText.FadeTo(1, FadeSeconds - WordsDelay).After(WordsDelay);
+        paper.Play(opening);
+        paper.Queue("idle", loop: true);
+    }
+
+    private void Finale(Action? onComplete)
+    {
+        ShowInFull();
+        m_LiHuaAnim.Color = Color.White;
+        m_LiHuaAnim.Play("duan", loop: true);
+        Log.Guard(onComplete);
+        m_CanvasGroup.Interactable = true;
+    }
+
+    /// <summary>Puts everything where its tween would leave it, for a tween can be cut short.</summary>
+    private void ShowInFull()
+    {
+        (m_CanvasGroup.Alpha, m_BtnListCg.Alpha, m_BtnList.Scale) = (1, 1, Vector3.One);
+        m_DesText.Color = m_DesText.Color.WithAlpha(1);
+        m_ClapAnim.AnchoredPosition = new Vector2(0, _clapRestY);
+    }
+}
