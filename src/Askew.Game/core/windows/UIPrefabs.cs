@@ -23,8 +23,18 @@ internal static class UIPrefabs
         Add(LevelTemplate.BuildPage);
 
         // Pop-ups over a level
+        Add(SuccessTemplate.Build);
+        Add(FailedTemplate.Build);
+        Add(AddTimeTemplate.Build);
+        Add(SkipTemplate.Build);
+        Add(AddGlassTemplate.Build);
+        Add(PauseTemplate.Build);
+        Add(UsePropTemplate.Build);
+        Add(HintTemplates.BuildList);
+        Add(HintTemplates.BuildShort);
 
         // Tutorials
+        Add(TutorialTemplate.Build);
 
         // Developer tools
         Add(TipTemplate.Build);

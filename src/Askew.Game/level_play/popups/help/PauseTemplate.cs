@@ -22,7 +22,7 @@ internal static class PauseTemplate
                 PrimaryButton("UI_paused02", out window.m_ContinueBtn, "play")).Spaced(Metrics.SmallGap));
 
         // Right over the level's own clock, which so seems to shine through the shade.
-        window.Node.With(CountdownClock(out window.m_Clock).At(Alignment.TopLeft, CornerInset.X, -CornerInset.Y));
+        window.Node.With(CountdownClock(out window.m_Clock).At(Alignment.TopRight, -CornerInset.X, -CornerInset.Y));
         return window;
     }
 }

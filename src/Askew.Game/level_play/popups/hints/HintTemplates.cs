@@ -26,8 +26,8 @@ internal static class HintTemplates
             Box(Color.White).Named("Notepad").Sized(InnerWidth, ListHeight)
                 .With(list.Filling(Insets.Symmetric(Metrics.Margin + Metrics.Outline, Metrics.SmallGap))),
             Group(
-                Text(TextStyle.Heading, out window.m_DesText).Filling(),
-                RevealButtons(window, ShopButton(out window.m_ShopBtn)))
+                Text(TextStyle.Heading, out window.m_DesText).Filling(new Insets(Top: Metrics.SmallGap)),
+                RevealButtons(window, ShopButton(out window.m_ShopBtn)).At(0, -Metrics.SmallGap))
                 .Named("Foot").Sized(InnerWidth, FootHeight));
         window.m_WinContent!.Spaced(0);
         return window;

@@ -19,11 +19,11 @@ internal static class SuccessTemplate
     {
         var window = new UISuccess();
         return FullScreen(window,
-            Scrim(),
+            Group().Named("Sky").Has(new Image { Color = Palette.Night }),
             Vignette("Success/sunburst", 0).At(0, 280),
             Puppet("Success/fireworks", out window.m_LiHuaAnim),
             Cast(out window.m_ClapAnim),
-            Group(Title("UI_end01", Palette.Grape), Puppet("Success/scroll", out window.m_JuanzhouAnim).At(0, PaperY))
+            Group(Title("UI_end01", Palette.Sun), Puppet("Success/scroll", out window.m_JuanzhouAnim).At(0, PaperY))
                 .As(out window.m_Panel),
             Group(Title("UI_end_case", Palette.Coral), Puppet("Success/case-file", out window.m_DelAnim).At(0, PaperY))
                 .As(out window.m_Del),
