@@ -3,8 +3,6 @@ namespace Askew.Game;
 /// <summary>What a level window's buttons do, and the ways out of a level: again, onward, or home.</summary>
 internal sealed class LevelNavigation(LevelWindow window)
 {
-    private const int SkipPrice = 2;
-
     /// <summary>Who skips this level is asked to take the survey, as who wins it would be.</summary>
     private const int SurveyLevel = 38;
 
@@ -52,11 +50,11 @@ internal sealed class LevelNavigation(LevelWindow window)
     /// <summary>Pays hints to unlock the following level and go there; with too few, it does nothing.</summary>
     public void ItemSkip()
     {
-        if (PropsHelper.GetHint() < SkipPrice)
+        if (PropsHelper.GetHint() < UISkip.Cost)
             return;
 
-        PropsHelper.ChangeHint(-SkipPrice);
-        ZqHelper.ResUseReport(ZqHelper.R_hint, SkipPrice, "skip");
+        PropsHelper.ChangeHint(-UISkip.Cost);
+        ZqHelper.ResUseReport(ZqHelper.R_hint, UISkip.Cost, "skip");
         Level.MarkSkipped();
         if (window.Rules.SkipCountsAsPass)
             window.Outcomes.PassLevel();
@@ -117,8 +115,7 @@ internal sealed class LevelNavigation(LevelWindow window)
 
     private void StopTutorial()
     {
-        if (!window.Rules.StopsTutorial)
-            return;
-        // PENDING(UITutorial): UITutorial.Stop();
+        if (window.Rules.StopsTutorial)
+            UITutorial.Stop();
     }
 }

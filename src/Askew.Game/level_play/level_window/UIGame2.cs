@@ -137,7 +137,7 @@ public sealed class UIGame2() : LevelWindow(new LevelRules())
         };
         if (tutorial is not { } step || GameManager.I.IsTutorialCompleted(step))
             return;
-        // PENDING(UITutorial): UITutorial.StartTutorial(step);
+        UITutorial.StartTutorial(step);
     }
 
     private void OnPropChange(PropChangeEvent change)
