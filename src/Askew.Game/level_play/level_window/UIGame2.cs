@@ -111,6 +111,7 @@ public sealed class UIGame2() : LevelWindow(new LevelRules())
 
     protected override void Init(GameContext context)
     {
+        UITutorial.Stop();
         RefreshHint();
         base.Init(context);
     }
