@@ -77,7 +77,7 @@ public sealed class ClipBench : TestHost, GameUtility.IGameHelper
 
     public void Play() => Clip.PlayAnimation(() => Completions++);
 
-    public void RestartLevel() => PuzzleClips.Restart(Node, _records, LevelFolder, hasTrigger: true);
+    public void RestartLevel() => PuzzleClips.Restart(Node, _records, LevelFolder);
 
     public void LoadRes<T>(string path, Action<T> complete, Action<Exception>? error) where T : class, IAsset<T> =>
         ResMgr.Load(ResType.Decode, path, complete, error);

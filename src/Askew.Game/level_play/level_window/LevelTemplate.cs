@@ -1,4 +1,5 @@
 using Askew.Game.Triggers;
+using Talmerk.Sdk.TextAutoSize;
 using WyLvEditor;
 using static Askew.Game.Buttons;
 using static Askew.Game.Dialogs;
@@ -15,13 +16,12 @@ internal static class LevelTemplate
     private const float StepBarY = 785;
     private const float ButtonsY = 80, OlderButtonsY = -815;
     private const float SideButtonX = 250;
+    private const float BubbleY = 712, BubbleTextWidth = 800;
 
     public static UIGame2 Build()
     {
         var window = new UIGame2();
-        var bubble = Box(Palette.Cream).Named("Dialog").Sized(860, 150).At(0, 550).Hidden().As(out window.m_Dialog)
-            .With(Text(TextStyle.Body, out window.m_DialogText).Filling(Insets.Symmetric(Metrics.Gap, Metrics.Outline)));
-        Frame(window, out window.m_TipAnimIcon, bubble);
+        Frame(window, out window.m_TipAnimIcon, window.m_Dialog = SpeechBubble(out window.m_DialogText));
 
         window.m_Bottom.At(Alignment.Bottom, 0, ButtonsY);
         window.m_TipIcon.With(
@@ -53,6 +53,16 @@ internal static class LevelTemplate
             extra,
             Picture("Art/Level/cross").Sized(220).Hidden().As(out window.m_Error),
             Picture("Art/Level/tick").Hidden().As(out window.m_SuccessIcon)).Named("Level").As(out window.m_CanvasGroupCarrier));
+
+    /// <summary>It hangs over the page's top edge and is no larger than its words, so as to hide little of the scene.</summary>
+    private static Node SpeechBubble(out Label words)
+    {
+        var style = TextStyle.Body.At(42) with { Color = Palette.Cream };
+        var text = new Node("Text").Has(style.CreateLabel(), out words)
+            .Has(new PreferredSizeLimiter { MinSize = new(0, style.LineHeight), MaxSize = new(BubbleTextWidth, 0) });
+        return Row(text).Named("Dialog").Has(Outlined(Palette.Night, Metrics.CardRadius))
+            .Padded(Insets.Symmetric(Metrics.Margin, Metrics.SmallGap)).Pivoted(Alignment.Top).At(0, BubbleY).Hidden();
+    }
 
     private static Node TopBar(LevelWindow window) =>
         window.m_Top = new Node("Top").Across(Alignment.Top, TopBarHeight, TopBarY).With(

@@ -14,15 +14,11 @@ public static class PuzzleClips
             _ => null,
         });
 
-    /// <summary>
-    /// Applies the records again, once the object is back as it was loaded. The animations of an object without a
-    /// trigger are scenery, and are not stopped first.
-    /// </summary>
-    public static void Restart(Node node, IEnumerable<Json> records, string rootPath, bool hasTrigger)
+    /// <summary>Stops the animations and applies their records again, once the object is back as it was loaded.</summary>
+    public static void Restart(Node node, IEnumerable<Json> records, string rootPath)
     {
         List<BaseAnimation_Trigger> animations = [.. node.GetAll<BaseAnimation_Trigger>()];
-        if (hasTrigger)
-            animations.ForEach(animation => animation.StopForRestart());
+        animations.ForEach(animation => animation.StopForRestart());
         foreach (var record in records)
         {
             var kind = ClipFactory.KindOf(record);

@@ -90,7 +90,7 @@ internal sealed class LevelStage(Node root, LevelRules rules) : PageBuilder<WyLe
         var node = record.Trigger.Node;
         record.Clip.ApplyTo(node.Require<Image>(), record.Page, triggers);
         record.Trigger.SetJsonData(record.Script);
-        PuzzleClips.Restart(node, record.Clip.ClipAnimations, _rootPath, hasTrigger: true);
+        PuzzleClips.Restart(node, record.Clip.ClipAnimations, _rootPath);
     }
 
     /// <summary>What a restart needs to know of one object.</summary>
