@@ -1,3 +1,4 @@
+using Askew.Tests.Shell;
 using VessaSDK.Internationalization;
 using static Askew.Tests.LevelPlay.TestLevels;
 
@@ -84,6 +85,7 @@ public sealed class LevelLoadingTests
         var content = config is null ? Catalogue("a", "b").Remove(path) : Catalogue("a", "b").Add(path, config);
         using var game = new TestGame(new() { Content = content });
         game.ExpectError(error);
+        ProbeWindow.Register(WindowID.Menu, WindowID.Menu);
 
         game.RunUntilShown(WindowID.Tip);
         Assert.Equal([WindowID.Menu, WindowID.Tip], game.ShownWindows);

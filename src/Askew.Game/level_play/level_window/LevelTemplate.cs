@@ -52,7 +52,7 @@ internal static class LevelTemplate
                 .Named("Hud").Has(new CanvasGroup(), out window.m_Cg),
             extra,
             Picture("Art/Level/cross").Sized(220).Hidden().As(out window.m_Error),
-            Picture("Art/Level/tick").Hidden().As(out window.m_SuccessIcon)).Named("Level").As(out window.m_CanvasGroupCarrier));
+            Picture("Art/Level/tick").Sized(460).Hidden().As(out window.m_SuccessIcon)).Named("Level").As(out window.m_CanvasGroupCarrier));
 
     /// <summary>It hangs over the page's top edge and is no larger than its words, so as to hide little of the scene.</summary>
     private static Node SpeechBubble(out Label words)

@@ -25,8 +25,9 @@ public sealed class UIGame2() : LevelWindow(new LevelRules())
     internal Node m_Dialog = null!;
     internal Label m_DialogText = null!;
 
+    internal VoicedDialog Dialog => field ??= new(Node, m_Dialog, m_DialogText);
+
     private HintPulse Pulse => field ??= new(m_TipAnimIcon);
-    private VoicedDialog Dialog => field ??= new(Node, m_Dialog, m_DialogText);
 
     public override void OnUpdate(float at)
     {

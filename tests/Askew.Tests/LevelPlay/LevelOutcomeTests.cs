@@ -1,0 +1,175 @@
+using static Askew.Tests.LevelPlay.TestLevels;
+
+namespace Askew.Tests.LevelPlay;
+
+public sealed class LevelOutcomeTests
+{
+    [Fact]
+    public void A_win_is_saved_at_once_and_the_tick_leads_to_the_success_window_and_the_next_level()
+    {
+        var content = Catalogue("a", "b").Add($"{Folder("a")}Tips.json", Texts(("endDialog", "Well done")));
+        using var game = content.Play("a").WithProbes();
+        game.PlaySeconds(7);
+        game.TapObjects("win");
+        game.Run(0.5f);
+        Assert.Equal((true, Vector3.One), (game.Level.m_SuccessIcon.Active, game.Level.m_SuccessIcon.Scale));
+        Assert.Contains("result_true", game.Speaker.Heard);
+        Assert.False(game.Level.m_HomeBtn.AcceptsTouches);
+        var report = Assert.Single(game.Sandbox.EventsNamed("progre_completed"));
+        Assert.Equal(("7", "normal", "0"), (report["time_cost"], report["flags"], report["overtime_count"]));
+
+        var success = game.Answer<SuccessContext>(WindowID.Success);
+        Assert.Equal(("Well done", 1, false), (success.desStr, success.id, game.Level.m_SuccessIcon.Active));
+        success.nextAction!();
+        game.RunUntilPlaying();
+        Assert.Equal(("No.2 Title of b", true), (game.Level.m_TitleText.Text, game.Level.m_HomeBtn.AcceptsTouches));
+
+        var next = game.Crash();
+        Assert.True(next.Progress("a").pass && next.Progress("b").unlock && !next.Progress("b").pass);
+    }
+
+    [Fact]
+    public void After_the_last_level_the_way_onward_leads_to_the_menu()
+    {
+        using var game = Play("a").WithProbes();
+        game.TapObjects("win");
+        game.Answer<SuccessContext>(WindowID.Success).nextAction!();
+        Assert.Equal([WindowID.Menu], game.ShownWindows);
+        Assert.Equal(["bgm"], game.Speaker.Looping);
+    }
+
+    [Theory]
+    [InlineData("fail", "win", 1)]
+    [InlineData("win", "fail", 0)]
+    [InlineData("win", "win", 0)]
+    public void A_won_level_stays_won(string first, string second, int failsReported)
+    {
+        using var game = Play("a").WithProbes();
+        game.TapObjects(first, second);
+        game.Level.Continue();
+        game.Run(4);
+        Assert.Equal([WindowID.Game2, WindowID.Success], game.ShownWindows);
+        Assert.Equal(180, game.Level.Countdown.SecondsLeft);
+        Assert.Single(game.Speaker.Heard, sound => sound == "result_true");
+        Assert.Equal(failsReported, game.Sandbox.EventsNamed("progre_failed").Count);
+    }
+
+    [Fact]
+    public void A_fail_holds_the_buttons_for_two_seconds_and_a_replay_starts_afresh()
+    {
+        using var game = Play("a").WithProbes();
+        game.PlaySeconds(12);
+        game.TapObjects("step0", "fail");
+        game.Run(1.9f);
+        Assert.False(game.Level.m_ResetBtn.AcceptsTouches || game.IsShown(WindowID.Failed));
+
+        game.Answer<FailedContext>(WindowID.Failed).resetAction!();
+        game.RunUntilPlaying();
+        Assert.Equal((180, 0), (game.Level.Countdown.SecondsLeft, game.Level.FilledSlots()));
+        var replay = Assert.Single(game.Sandbox.EventsNamed("progre_replay"));
+        Assert.Equal(("12", "yes"), (replay["time_cost"], replay["is_fail"]));
+    }
+
+    [Fact]
+    public void Time_that_runs_out_can_be_bought_back_and_is_counted_until_the_next_level()
+    {
+        using var game = Play("a", "b").WithProbes();
+        var level = game.Level;
+        for (var i = 0; i < 2; i++)
+        {
+            game.PlaySeconds(185);
+            Assert.Equal("0", level.m_Clock.m_CountDownText.Text);
+            game.Answer<AddTimeContext>(WindowID.AddTime).callBack!(true, Vector3.Zero);
+            game.Run(1.5f);
+            Assert.True(level.Countdown.Paused && !level.m_HomeBtn.AcceptsTouches);
+            game.RunUntil(() => !level.Countdown.Paused, within: 1);
+            Assert.Equal(("180", 1), (level.m_Clock.m_CountDownText.Text, level.m_Clock.m_CountDownProgress.FillAmount));
+        }
+        Assert.Equal(["180", "360"], game.Sandbox.EventsNamed("progre_failed").Select(sent => sent["time_cost"]));
+
+        game.Tap(level.m_ResetBtn);
+        game.RunUntilPlaying();
+        game.TapObjects("win");
+        Assert.Equal("2", game.Sandbox.EventsNamed("progre_completed")[0]["overtime_count"]);
+        game.Answer<SuccessContext>(WindowID.Success).nextAction!();
+        Assert.Equal(0, level.Countdown.OvertimeCount);
+    }
+
+    [Fact]
+    public void Turning_down_more_time_loses_the_level()
+    {
+        using var game = Play("a", "b").WithProbes();
+        game.PlaySeconds(180);
+        game.Answer<AddTimeContext>(WindowID.AddTime).callBack!(false, Vector3.Zero);
+        Assert.Equal("b", game.Answer<FailedContext>(WindowID.Failed).nxtCfg?.assetName);
+    }
+
+    [Fact]
+    public void The_clock_stands_while_a_button_has_a_window_open()
+    {
+        using var game = Play("a", "b").WithProbes();
+        var level = game.Level;
+        void Visit(Button button, Func<Action?> close)
+        {
+            game.Tap(button);
+            var secondsLeft = level.Countdown.SecondsLeft;
+            game.PlaySeconds(5);
+            close()!();
+            game.PlaySeconds(1);
+            Assert.Equal(secondsLeft - 1, level.Countdown.SecondsLeft);
+        }
+
+        Visit(level.m_HomeBtn, () => game.Answer<PauseContext>(WindowID.Pause).continueAction);
+        Visit(level.m_TipBtn, () => game.Answer<LevelTipContext>(WindowID.LevelTip).closeAction);
+        Visit(level.m_NextBtn, () => game.Answer<SkipContext>(WindowID.Skip).closeAction);
+
+        game.Tap(level.m_HomeBtn);
+        var pause = game.Answer<PauseContext>(WindowID.Pause);
+        Assert.Equal((177, "No.1"), (pause.countDown, pause.levelStr));
+        pause.exitAction!();
+        Assert.Equal([WindowID.Menu], game.ShownWindows);
+        Assert.Equal("3", Assert.Single(game.Sandbox.EventsNamed("progre_exit"))["time_cost"]);
+    }
+
+    [Theory]
+    [InlineData("b", 1, 1, 1)]
+    [InlineData("b", 3, 1, 2)]
+    [InlineData("short", 2, 0, 2)]
+    public void A_skip_costs_two_hints_and_passes_nothing(string next, int hints, int hintsLeft, int levelAfter)
+    {
+        using var game = Play("a", next).WithProbes();
+        PropsHelper.ChangeHint(hints);
+        game.Tap(game.Level.m_NextBtn);
+        game.Answer<SkipContext>(WindowID.Skip).skipAction!();
+        game.RunUntilPlaying();
+        Assert.Equal((hintsLeft, levelAfter), (PropsHelper.GetHint(), game.PlayedLevel));
+        Assert.Equal((false, levelAfter == 2), (game.Progress("a").pass, game.Progress(next).unlock));
+    }
+
+    [Fact]
+    public void The_next_button_goes_straight_to_an_unlocked_level_and_home_from_the_last()
+    {
+        using var game = Play("a", "b").WithProbes();
+        CfgManager.I.UnlockTarLevel(2);
+        game.Tap(game.Level.m_NextBtn);
+        game.RunUntilPlaying();
+        Assert.Equal((2, 2), (game.PlayedLevel, GameManager.I.GetLastLevel()));
+        game.Tap(game.Level.m_NextBtn);
+        Assert.Equal([WindowID.Menu], game.ShownWindows);
+    }
+
+    [Fact]
+    public void Skipping_level_38_asks_for_the_survey_once()
+    {
+        using var game = Catalogue([.. Enumerable.Range(1, 39).Select(number => $"n{number}")]).Play("n38").WithProbes();
+        PropsHelper.ChangeHint(4);
+        game.Level.Navigation.ItemSkip();
+        Assert.Equal(38, game.PlayedLevel);
+        game.Answer<QuestionContext>(WindowID.Question).closeAction!();
+        Assert.Equal(39, game.PlayedLevel);
+
+        GameManager.I.EnterLevel(CfgManager.I.GetTarCfg(38)!);
+        game.Level.Navigation.ItemSkip();
+        Assert.Equal((39, false), (game.PlayedLevel, game.IsShown(WindowID.Question)));
+    }
+}
