@@ -22,8 +22,8 @@ public sealed class Solution(IReadOnlyList<Json> steps)
 
     public static Solution Of(LvCfg entry)
     {
-        var root = entry.IsDetective ? DelResPath.Level : entry.gameType == LvCfg.ShortType ? ShortResPath.Level : DecodeResPath.Level;
-        var path = $"{root}{entry.assetName}/solution.json";
+        var folder = entry.IsDetective ? $"{DelResPath.Level}{entry.assetName}/" : new LevelFolder(entry).RootPath;
+        var path = $"{folder}solution.json";
         return new Solution(Json.Parse(File.ReadAllText(Path.Combine(TestHost.ContentSources, path)), path)["steps"].Items);
     }
 

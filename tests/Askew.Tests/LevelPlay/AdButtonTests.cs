@@ -1,4 +1,5 @@
 using Askew.Sandbox;
+using Talmerk.Kivo;
 
 namespace Askew.Tests.LevelPlay;
 
@@ -24,15 +25,16 @@ public sealed class AdButtonTests
     [Fact]
     public void Without_a_video_it_says_so_and_looks_again_every_second_unless_it_is_hidden()
     {
-        using var game = TestLevels.Play("a");
-        var ads = Runtime.State<AdNetwork>();
-        ads.Fill = false;
+        using var game = TestGame.InLevel("391", new() { Settings = """{"sandbox":{"adFill":false}}""" });
         var item = AddButton();
         (bool Video, bool Waiting) Faces() => (item.m_HasAdBtn.Node.Active, item.m_NoAdBtn.Node.Active);
         Assert.Equal(((false, true), "No video yet"), (Faces(), item.m_NoAdText.Text));
 
         item.ChangeState(false);
-        ads.Fill = true;
+        Kivo.Instance.ShowAdDebugger();
+        game.Sandbox.Settle();
+        game.Sandbox.Tap(Pages.FillOn);
+        game.Sandbox.Dismiss();
         game.Run(3);
         Assert.Equal((false, false), Faces());
         item.ChangeState(true);

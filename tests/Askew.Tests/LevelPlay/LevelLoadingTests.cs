@@ -68,7 +68,8 @@ public sealed class LevelLoadingTests
     public void A_picture_that_fails_leaves_the_others_showing()
     {
         string[] things = [Thing("lost", 1, with: """{"clipName":"lost"}"""), Thing("tile", 2, with: """{"clipName":"tile"}""")];
-        using var game = Catalogue("a").WithConfig("a", 0, Page(0, things)).AddPicture($"{Folder("a")}texture/tile.png").Play("a");
+        using var game = Catalogue("a").WithConfig("a", 0, Page(0, things))
+            .AddPicture($"{Folder("a")}texture/tile.png").Play("a");
         game.ExpectError("lost.png");
         Assert.Null(game.Object("lost").Require<Image>().Sprite);
         Assert.NotNull(game.Object("tile").Require<Image>().Sprite);
@@ -160,8 +161,11 @@ public sealed class LevelLoadingTests
             game.RunUntilPlaying();
             Assert.Single(game.Level.m_GameRoot.Children);
             Assert.Equal(game.Level.StepNum, game.Level.m_ProgressBar2.m_Bgs.Count(slot => slot.Node.Active));
-            Assert.All(game.Level.m_GameRoot.GetAllBelow<Image>(), image => Assert.True(image.Sprite?.IsLoaded ?? !image.BlankWithoutSprite));
+            var pictured = game.Level.m_GameRoot.GetAllBelow<Image>().Where(image => image.BlankWithoutSprite);
+            Assert.All(pictured, image => Assert.True(image.Sprite?.IsLoaded));
         }
+        game.PlaySeconds(3);
+        Assert.Equal(177, game.Level.Countdown.SecondsLeft);
     }
 
     [Fact]

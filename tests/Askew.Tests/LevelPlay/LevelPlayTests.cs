@@ -79,7 +79,8 @@ public sealed class LevelPlayTests
     {
         using var game = Play("a");
         var level = game.Level;
-        (bool Plus, bool Count, bool Free) Badges() => (level.m_AddTipIcon.Active, level.m_TipNumBadge.Active, level.m_FreeIcon.Active);
+        (bool Plus, bool Count, bool Free) Badges() =>
+            (level.m_AddTipIcon.Active, level.m_TipNumBadge.Active, level.m_FreeIcon.Active);
         Assert.Equal((true, false, false), Badges());
 
         PropsHelper.ChangeHint(3);
@@ -159,7 +160,8 @@ public sealed class LevelPlayTests
             {"resultType":2,"stateItem":12,"opeType":2,"stateValue":5}
             """;
         string[] ground = [.. ControlPanel(), Thing("vase", 11, with: """{"layer":3}"""), Thing("cat", 12, onTap: Havoc)];
-        using var game = Catalogue("a").WithConfig("a", 3, Page(0, ground), Page(1, [Thing("ghost", 21)], takesInput: false)).Play("a");
+        var overlay = Page(1, [Thing("ghost", 21)], takesInput: false);
+        using var game = Catalogue("a").WithConfig("a", 3, Page(0, ground), overlay).Play("a");
         var (level, pages) = (game.Level, game.Level.Stage.Pages);
         var catsPlace = game.Object("cat").AnchoredPosition;
         game.PlaySeconds(5);

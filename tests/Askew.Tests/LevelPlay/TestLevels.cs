@@ -30,11 +30,13 @@ internal static class TestLevels
         var entries = names.Select((name, i) =>
             $$"""{"id":{{i + 1}},"assetName":"{{name}}","gameType":{{(IsShort(name) ? 3 : 1)}},"style":7}""");
         var catalogue = $"[{string.Join(',', entries)}]";
-        var content = new ContentOverlay().Add("Resources/LevelConfig_A.json", catalogue).Add("Resources/LevelConfig_B.json", catalogue);
+        var content = new ContentOverlay().Add("Resources/LevelConfig_A.json", catalogue)
+            .Add("Resources/LevelConfig_B.json", catalogue);
         foreach (var name in names)
         {
+            var tips = Texts(("title", $"Title of {name}"), ("0", "First"), ("1", "Second"), ("2", "Third"));
             content.WithConfig(name, stepNum: 3, Page(0, ControlPanel()))
-                .Add($"{Folder(name)}Tips.json", Texts(("title", $"Title of {name}"), ("0", "First"), ("1", "Second"), ("2", "Third")))
+                .Add($"{Folder(name)}Tips.json", tips)
                 .AddPicture($"{Folder(name)}texture/ic_progress_no.png", color: Palette.Sand)
                 .AddPicture($"{Folder(name)}texture/ic_progress_yes.png", color: Palette.Leaf)
                 .AddSound($"{Folder(name)}chime.mp3")
@@ -63,12 +65,13 @@ internal static class TestLevels
     public static IEnumerable<string> ControlPanel() =>
         Controls.Select((control, i) => Thing(control.Name, i + 1, onTap: control.Result));
 
-    /// <summary>A square that stands in a grid by its id. The members of <paramref name="with"/> replace or join its own.</summary>
+    /// <summary>A square, placed in a grid by its id. The members of <paramref name="with"/> replace or join its own.</summary>
     public static string Thing(string name, int id, string onTap = "", string with = "{}")
     {
         var thing = JsonNode.Parse(FormattableString.Invariant($$$"""
             {"objName":"{{{name}}}","enable":true,"rayTar":true,"layer":0,"parentID":0,"startColor":"#4FB3E8","clipAnimations":[],
-             "dx":{{{(id % 5 - 2) * Cell:F1}}},"dy":{{{(2 - id / 5) * Cell:F1}}},"width":150.0,"height":150.0,"piovt_x":0.5,"piovt_y":0.5,
+             "dx":{{{(id % 5 - 2) * Cell:F1}}},"dy":{{{(2 - id / 5) * Cell:F1}}},
+             "width":150.0,"height":150.0,"piovt_x":0.5,"piovt_y":0.5,
              "triggerInfo":{"id":{{{id}}},"loop":true,"clauses":[
                {"failBreak":false,"triggerType":2,"clickCount":1,"clickInterval":0.2,"clickSound":"","results":[{{{onTap}}}]}]}}
             """))!;

@@ -18,6 +18,9 @@ internal static class LevelTemplate
     private const float SideButtonX = 250;
     private const float BubbleY = 712, BubbleTextWidth = 800;
 
+    /// <summary>The older window never shrinks its page, so it starts with one that clears the buttons above a banner.</summary>
+    private const float OlderPageScale = 0.84f;
+
     public static UIGame2 Build()
     {
         var window = new UIGame2();
@@ -38,6 +41,7 @@ internal static class LevelTemplate
         var window = new UIGame();
         Frame(window, out _, FillBar(out window.m_ProgressBar).At(0, StepBarY));
         window.m_Bottom.At(0, OlderButtonsY);
+        window.m_GameRoot.Scale = new Vector3(OlderPageScale);
         return window;
     }
 
@@ -52,7 +56,8 @@ internal static class LevelTemplate
                 .Named("Hud").Has(new CanvasGroup(), out window.m_Cg),
             extra,
             Picture("Art/Level/cross").Sized(220).Hidden().As(out window.m_Error),
-            Picture("Art/Level/tick").Sized(460).Hidden().As(out window.m_SuccessIcon)).Named("Level").As(out window.m_CanvasGroupCarrier));
+            Picture("Art/Level/tick").Sized(460).Hidden().As(out window.m_SuccessIcon))
+            .Named("Level").As(out window.m_CanvasGroupCarrier));
 
     /// <summary>It hangs over the page's top edge and is no larger than its words, so as to hide little of the scene.</summary>
     private static Node SpeechBubble(out Label words)

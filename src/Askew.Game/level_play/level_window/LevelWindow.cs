@@ -216,7 +216,7 @@ public abstract class LevelWindow : UIWindowBase, GameUtility.IGameHelper, IUpda
 
     /// <summary>The pictures may arrive after play has begun.</summary>
     protected void LoadStepBar() =>
-        Level.Assets.LoadAll<Sprite>($"{Level.Folder.LevelHead}progress", [Level.Folder.EmptyStep, Level.Folder.FilledStep], art =>
+        Level.Assets.LoadAll<Sprite>(Level.Folder.StepsHead, [Level.Folder.EmptyStep, Level.Folder.FilledStep], art =>
         {
             m_ProgressBar2.Init(art[0], art[1], StepNum);
             m_ProgressBar2.UpdateInfo(Level.CompletedSteps);

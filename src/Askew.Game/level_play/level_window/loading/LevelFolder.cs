@@ -16,6 +16,9 @@ internal sealed class LevelFolder(LvCfg cfg)
     /// <summary>The key under which the level's pictures are loaded as one batch.</summary>
     public string LevelHead => $"decode_{cfg.id}";
 
+    /// <summary>The same for the step bar's two pictures.</summary>
+    public string StepsHead => $"{LevelHead}progress";
+
     // Even a short level keeps its dialog among the full ones.
     private string DialogPath => $"{DecodeResPath.Level}{cfg.assetName}/";
 
