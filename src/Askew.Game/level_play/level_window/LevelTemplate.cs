@@ -30,7 +30,7 @@ internal static class LevelTemplate
         window.m_TipIcon.With(
             CountBadge(out window.m_TipNumBadge, out window.m_TipNumText).At(Alignment.TopRight, -4, -16),
             PlusBadge().At(Alignment.TopRight, -4, -16).As(out window.m_AddTipIcon),
-            Pill(Palette.Leaf).Named("Free").Sized(140, 60).At(Alignment.TopRight, 0, -12).Tilted(-8).Hidden()
+            Pill(Palette.Leaf).Named("Free").Sized(140, 60).At(Alignment.TopLeft, 10, -12).Tilted(8).Hidden()
                 .As(out window.m_FreeIcon)
                 .With(Text(TextStyle.Lettering.At(34), "Level_free_hint").Filling(Insets.Symmetric(Metrics.SmallGap, 0))));
         return window;
