@@ -4,4 +4,5 @@ namespace Askew.Game;
 public static class GameInfo
 {
     public const string Title = "Askew";
+    public const string Version = "1.0.0";
 }

@@ -51,6 +51,22 @@ public sealed class TestGame : TestHost
         return game;
     }
 
+    /// <summary>Starts the game as a player who has passed the first level, and so arrives in the menu.</summary>
+    /// <inheritdoc cref="TestGame(HostOptions, Action)"/>
+    public static TestGame InMenu(HostOptions? options = null, Action? prepare = null)
+    {
+        var game = new TestGame(options, SkipTutorials + prepare);
+
+        // The catalogue is read a few frames after the services are up; until then, its first level can be passed for it.
+        game.RunUntil(() => GameManager.I.IniOver);
+        CfgManager.I.Init();
+        var first = CfgManager.I.cfgs[0];
+        CfgManager.I.GetTarInfo(first)!.pass = true;
+        CfgManager.I.CheckUnlockNextLevel(autoSave: false);
+        CfgManager.I.SaveInfo(first.gameType);
+        return game.RunStartUp();
+    }
+
     /// <summary>Steps until a puzzle level has loaded and its loading bar has gone.</summary>
     public void RunUntilPlaying(float within = 30) => RunUntil(() => Scene.Find<LevelWindow>() is { IsPlaying: true }, within);
 
@@ -65,10 +81,6 @@ public sealed class TestGame : TestHost
     public TestGame RunStartUp()
     {
         RunUntil(() => GameManager.I.IniOver);
-        // PENDING(UIMenu): remove the next three lines, once the menu finishes the bar itself
-        Step(3);
-        if (!IsShown(WindowID.Game2))
-            Window<UILoading>().UpdateData(100, useLast: false, interval: 0, rate: 100);
         RunUntil(() => !UILoading.IsLoading);
         return this;
     }

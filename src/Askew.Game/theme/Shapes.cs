@@ -42,6 +42,14 @@ public static class Shapes
     public static Node PictureSlot(out Image image) =>
         new Node("Picture").Has(new Image { BlankWithoutSprite = true, PreserveAspect = true, RaycastTarget = false }, out image);
 
+    /// <summary>A skeleton of <c>Resources/Art</c> that plays one animation over and over, standing on its node's middle.</summary>
+    public static Node Looping(string art, string animation) => new Node(Path.GetFileName(art)).Has(new Skeleton
+    {
+        Data = Resources.Require<SkeletonData>($"Art/{art}"),
+        StartingAnimation = animation,
+        StartingLoop = true,
+    });
+
     /// <summary>The patterned paper behind a full-screen window.</summary>
     public static Node Backdrop() => new Node("Backdrop").Filling().Has(new Image { Sprite = Resources.Load<Sprite>("Theme/backdrop") });
 

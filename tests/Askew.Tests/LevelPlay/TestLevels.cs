@@ -27,11 +27,7 @@ internal static class TestLevels
     /// <summary>A catalogue of usual levels, numbered from 1. One whose name starts with "short" is a short level.</summary>
     public static ContentOverlay Catalogue(params string[] names)
     {
-        var entries = names.Select((name, i) =>
-            $$"""{"id":{{i + 1}},"assetName":"{{name}}","gameType":{{(IsShort(name) ? 3 : 1)}},"style":7}""");
-        var catalogue = $"[{string.Join(',', entries)}]";
-        var content = new ContentOverlay().Add("Resources/LevelConfig_A.json", catalogue)
-            .Add("Resources/LevelConfig_B.json", catalogue);
+        var content = Catalogues.Of([.. names.Select(name => (name, IsShort(name) ? LvCfg.ShortType : LvCfg.PuzzleType))], style: 7);
         foreach (var name in names)
         {
             var tips = Texts(("title", $"Title of {name}"), ("0", "First"), ("1", "Second"), ("2", "Third"));

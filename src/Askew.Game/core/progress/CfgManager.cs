@@ -14,6 +14,10 @@ public class CfgManager : MonoSingleton<CfgManager>
     public List<LvInfo> infos = [];
     public List<DelInfo> delInfos = [];
 
+    // The menu asks for the record of every cell it fills, which must not take longer in a long catalogue.
+    private Dictionary<string, LvInfo> _infoByKey = [];
+    private Dictionary<string, DelInfo> _delInfoByKey = [];
+
     /// <summary>Highest first.</summary>
     private static (int Passed, string Token)[] Milestones =>
     [
@@ -38,17 +42,14 @@ public class CfgManager : MonoSingleton<CfgManager>
             return;
         ReadInfo();
         ReadDelInfo();
+        (_infoByKey, _delInfoByKey) = (ByKey(infos), ByKey(delInfos));
         CheckUnlockFirstLevel();
     }
 
     /// <summary>By catalogue name: "361_1" finds the record "361".</summary>
-    public LvInfo? GetLvInfo(string assetName)
-    {
-        var key = assetName.Head();
-        return infos.Find(info => info.assetName == key);
-    }
+    public LvInfo? GetLvInfo(string assetName) => _infoByKey.GetValueOrDefault(assetName.Head());
 
-    public DelInfo? GetDelInfo(string assetName) => delInfos.Find(info => info.assetName == assetName);
+    public DelInfo? GetDelInfo(string assetName) => _delInfoByKey.GetValueOrDefault(assetName);
 
     public LvInfo? GetTarInfo(LvCfg cfg) => cfg.IsDetective ? GetDelInfo(cfg.assetName) : GetLvInfo(cfg.assetName);
 
@@ -129,6 +130,10 @@ public class CfgManager : MonoSingleton<CfgManager>
             Write(path, records);
         return records;
     }
+
+    /// <summary>Of records that share a key, the first counts.</summary>
+    private static Dictionary<string, T> ByKey<T>(List<T> records) where T : LvInfo =>
+        records.DistinctBy(record => record.assetName).ToDictionary(record => record.assetName);
 
     private void ReadCfg()
     {

@@ -73,7 +73,8 @@ internal sealed class StartUp(GameManager shell)
             QuitForLackOfLevels();
         else if (CfgManager.I.GetTarInfo(first) is not ({ pass: true } or DelInfo { allPass: true }))
             shell.EnterLevel(first);
-        // PENDING(UIMenu): else UIManager.I.ShowWindow(WindowID.Menu);
+        else
+            UIManager.I.ShowWindow(WindowID.Menu);
     }
 
     private void ChooseLanguage()

@@ -13,6 +13,12 @@ internal static class UIPrefabs
         Add(LoadingTemplate.Build);
 
         // The menu and its dialogs
+        Add(MenuTemplate.Build);
+        Add(SettingTemplate.Build);
+        Add(SettingTemplate.BuildLanguage);
+        Add(AdUnlockTemplate.Build);
+        Add(NetworkTemplate.Build);
+        Add(ExitTemplate.Build);
 
         // The store
         Resources.Register(nameof(PaymentLimit.PaymentLimitWindow), PaymentLimit.PaymentLimitTemplate.Build);

@@ -15,15 +15,7 @@ internal static class LoadingTemplate
             Bar(Palette.Leaf, out window.m_Bar).Sized(760, 84).At(0, -360)
                 .With(Text(TextStyle.Lettering.At(44), out window.m_ProgressText).Filling()),
             Text(TextStyle.Body, "UI_loading").At(0, -470));
-        window.m_Bar.Fill?.With(Duck().At(Alignment.TopRight, y: Metrics.Outline));
+        window.m_Bar.Fill?.With(Looping("Loading/duck", "waddle").At(Alignment.TopRight, y: Metrics.Outline));
         return window;
     }
-
-    /// <summary>Waddles along on the tip of the bar.</summary>
-    private static Node Duck() => new Node("Duck").Has(new Skeleton
-    {
-        Data = Resources.Require<SkeletonData>("Art/Loading/duck"),
-        StartingAnimation = "waddle",
-        StartingLoop = true,
-    });
 }

@@ -52,7 +52,7 @@ public abstract class PropCounter(PropType prop) : Component
         var node = Tappable(out counter.m_SelfBtn,
             Pill(Palette.Cream).Filling(new Insets(Left: 30, Top: 6, Bottom: 6)),
             Icon(icon, 104).Named("Icon").At(Alignment.Left, 50).As(out counter.m_Icon),
-            Text(TextStyle.Heading.At(46), out counter.m_NumText).Named("Num").Sized(112, 72).At(14, 0),
+            Text(TextStyle.Heading.At(46), out counter.m_NumText).Named("Num").Filling(new Insets(Left: 100, Right: 80)),
             Pill(Palette.Leaf).Sized(64).At(Alignment.Right, -44).With(Icon("plus", 40)));
         landing = counter.m_Icon;
         return node.Named(counter.GetType().Name).Sized(Width, Height).Has(counter);
