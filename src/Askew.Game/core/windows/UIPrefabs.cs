@@ -21,6 +21,13 @@ internal static class UIPrefabs
         Add(ExitTemplate.Build);
 
         // The store
+        Add(ShopTemplate.Build);
+        Add(OfferTemplates.BuildNewGift);
+        Add(OfferTemplates.BuildLimitPackage);
+        Add(OfferTemplates.BuildVipPackage);
+        Add(GiftTemplates.BuildVipGift);
+        Add(GiftTemplates.BuildReward);
+        Add(QuestionTemplate.Build);
         Resources.Register(nameof(PaymentLimit.PaymentLimitWindow), PaymentLimit.PaymentLimitTemplate.Build);
 
         // Levels

@@ -5,9 +5,10 @@ namespace Askew.Game;
 /// <summary>What each product gives. Props are only made pending: a window credits them as it shows the reward.</summary>
 internal static class Grants
 {
-    private const int PackSize = 5;
-    private const int NewgiftHints = 2, NewgiftTimers = 1;
-    private const int LimitPackageHints = 10, LimitPackageTimers = 10;
+    public const int PackSize = 5;
+    public const int NewgiftHints = 2, NewgiftTimers = 1;
+    public const int LimitPackageHints = 10, LimitPackageTimers = 10;
+
     private const string Reason = "purchase";
 
     /// <summary>Whether the product is a package that is sold only once, and was.</summary>
@@ -27,16 +28,16 @@ internal static class Grants
         switch (code)
         {
             case PurchaseMgr.Timer5ID:
-                GivePack(PropsHelper.ChangeTempTimer, ZqHelper.R_timer, Timer5);
+                GivePack(PropsHelper.ChangeTempTimer, ZqHelper.R_timer, PurchaseDefine.Timer5);
                 break;
             case PurchaseMgr.Hint5ID:
-                GivePack(PropsHelper.ChangeTempHint, ZqHelper.R_hint, Hint5);
+                GivePack(PropsHelper.ChangeTempHint, ZqHelper.R_hint, PurchaseDefine.Hint5);
                 break;
             case PurchaseMgr.DeluxeADID when !HasDeluxeAD:
                 RemoveAds(DeluxeAD);
                 break;
             case PurchaseMgr.TakeoutADID when !GetTakeOutAD:
-                RemoveAds(TakeoutAD);
+                RemoveAds(PurchaseDefine.TakeoutAD);
                 break;
             case PurchaseMgr.NewgiftID or PurchaseMgr.Newgift_LastID:
                 GiveNewgift();
@@ -77,7 +78,7 @@ internal static class Grants
     private static void GiveLimitPackage()
     {
         GivePackage(LimitPackage, LimitPackageHints, LimitPackageTimers);
-        RemoveAds(TakeoutAD);
+        RemoveAds(PurchaseDefine.TakeoutAD);
         PurchaseEvent.Trigger(LimitPackage);
         EventBus.Publish(new GameEvent(GEType.RefreshLimitedPackage));
     }

@@ -1,0 +1,54 @@
+using static Askew.Game.Buttons;
+using static Askew.Game.Shapes;
+using static Askew.Game.Texts;
+
+namespace Askew.Game;
+
+/// <summary>Template pieces: what the shop, the offers and the gifts share.</summary>
+internal static class StorePieces
+{
+    public const string Art = "Art/Store/";
+
+    private const float TopBarHeight = 184;
+
+    public static TextStyle Price { get; } = new(54, Color.Rgb(0x5D450E));
+
+    /// <summary>A yellow key with a price on it.</summary>
+    public static Node BuyButton(out Button button, out Label price) => TextButton(Palette.Sun, Text(Price, out price), out button);
+
+    /// <summary>A price that is crossed out; the stroke is as long as the text.</summary>
+    public static Node FormerPrice(TextStyle style, out Label price) =>
+        Text(style, out price).Snug().With(Patch(Palette.Coral, Metrics.PillRadius).Across(Alignment.Center, Metrics.Outline).Tilted(8));
+
+    /// <summary>A crooked label that praises or warns.</summary>
+    public static Node Tag(string id, Color color) =>
+        Pill(color).Named("Tag").Sized(250, 68).Tilted(6)
+            .With(Text(TextStyle.Lettering.At(32), id).Filling(Insets.Symmetric(Metrics.SmallGap, Metrics.Outline)));
+
+    /// <summary>Rays for a <see cref="Shine"/> to turn.</summary>
+    public static Node Light(float size, out Node light) => Picture(Art + "light").Sized(size).As(out light);
+
+    /// <summary>An icon with a number beside it.</summary>
+    public static Node Amount(string icon, int count, TextStyle style, float iconSize) =>
+        Row(Icon(icon, iconSize), Figure(style, $"×{count}").Snug()).Spaced(Metrics.Outline);
+
+    /// <summary>A line of a product's description, after its icon.</summary>
+    public static Node Perk(string icon, string id, TextStyle style, float iconSize) =>
+        Row(Icon(icon, iconSize), Text(style with { Alignment = Alignment.Left }, id).Sized(0, iconSize).Flexible())
+            .Spaced(Metrics.SmallGap).Stretched();
+
+    /// <summary>A skeleton of the store's art, which loops the animation if one is named.</summary>
+    public static Node Animated(string name, out Skeleton figure, string? looping = null) =>
+        new Node(name).Has(
+            new Skeleton { Data = Resources.Require<SkeletonData>(Art + name), StartingAnimation = looping, StartingLoop = true },
+            out figure);
+
+    /// <summary>Both counters and the ad-free time, with the points at which flying icons land on them.</summary>
+    public static Node TopBar(out Node hints, out Node timers, out Node adFree) =>
+        Group(
+            PropCounter.Hints(out hints).At(Alignment.Left, 180),
+            PropCounter.Timers(out timers).At(Alignment.Left, 500),
+            adFree = new Node("AdFreeLanding").At(Alignment.Left, 772),
+            StoreButtons.AdFree(isMenu: false).At(Alignment.Left, 772, -8))
+        .Named("TopBar").Across(Alignment.Top, TopBarHeight);
+}

@@ -1,0 +1,62 @@
+namespace Askew.Game;
+
+/// <summary>The shop. While it is open, a level's countdown stands still.</summary>
+public sealed class UIShop : ContextWindow
+{
+    internal Node m_Top = null!;
+    internal Button m_CloseBtn = null!;
+    internal Button m_RestoreBtn = null!;
+    internal List<BaseShopItem> m_Items = [];
+
+    /// <summary>From the last showing that had a context.</summary>
+    private Action? _closeAction;
+
+    public override void ShowWindow(BaseWindowContextData? contextData)
+    {
+        m_Items.ForEach(entry => entry.OnEnableAction());
+        base.ShowWindow(contextData);
+    }
+
+    public override void RefreshText()
+    {
+        if (!IsShown)
+            return;
+        foreach (var entry in m_Items)
+        {
+            entry.RefreshText();
+            entry.OnEnableAction();
+        }
+        SetPrice();
+    }
+
+    /// <summary>Puts the entries in the order of their sort keys, and the restore button after them.</summary>
+    public void RefreshList()
+    {
+        foreach (var entry in m_Items.OrderBy(entry => entry.Sibling))
+            entry.Node.BringToFront();
+        m_RestoreBtn.Node.BringToFront();
+    }
+
+    public void SetPrice() => BaseShopItem.SetPrices(m_Items);
+
+    protected override void SetWindowId() => Identify(WindowID.Shop, UIWindowSite.Normal);
+
+    protected override void InitWindowOnAwake()
+    {
+        m_Top.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
+        m_CloseBtn.WhenTapped(() => Close(_closeAction));
+        m_RestoreBtn.WhenTapped(PurchaseMgr.I.Recover);
+    }
+
+    protected override void Init(BaseWindowContextData? contextData)
+    {
+        if (contextData is ShopContext context)
+            _closeAction = context.closeAction;
+        PurchaseMgr.I.GetPrice(SetPrice);
+        RefreshList();
+        GameManager.I.PauseGame = true;
+    }
+
+    // Not only the close button hides the shop: so do a win, a failure and entering a level.
+    protected override void OnDisable() => GameManager.I.PauseGame = false;
+}
