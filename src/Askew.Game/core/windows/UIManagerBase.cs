@@ -85,9 +85,9 @@ public abstract class UIManagerBase : Component
 
     protected void CheckDirectlyHide(WindowID id)
     {
-        if (!dicShownWindows.TryGetValue(id, out var window))
-            return;
-        window.HideWindowDirectly();
-        dicShownWindows.Remove(id);
+        if (_opening.ContainsKey(id))
+            _opening[id] ??= () => CheckDirectlyHide(id);
+        else if (dicShownWindows.Remove(id, out var window))
+            window.HideWindowDirectly();
     }
 }

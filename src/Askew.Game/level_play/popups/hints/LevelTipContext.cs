@@ -22,5 +22,16 @@ public sealed class LevelTipContext : BaseWindowContextData
 
     public bool IsRevealed(int step) => unlock.GetValueOrDefault(step);
 
-    public bool IsDone(int step) => complete.GetValueOrDefault(step);
+    /// <summary>
+    /// The step that the player needs help with, or -1. A hint that is revealed and not yet used comes before the offer of
+    /// another. A short level never tells when a hint was used, so there each leads to the next, and the last one stays.
+    /// </summary>
+    public int CurrentStep()
+    {
+        var steps = Enumerable.Range(0, Math.Max(0, stepNum));
+        return steps.Where(step => IsRevealed(step) && complete.TryGetValue(step, out var done) && !done)
+            .Concat(steps.Where(step => !IsRevealed(step)))
+            .Concat(steps.Where(step => !complete.ContainsKey(step)).Reverse())
+            .FirstOrDefault(-1);
+    }
 }

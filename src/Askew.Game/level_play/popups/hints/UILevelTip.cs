@@ -39,16 +39,11 @@ public sealed class UILevelTip : HintWindow
         HideRows();
     }
 
-    // A hint that was paid for and not yet used comes before the offer of another.
     protected override void ShowHints()
     {
-        var steps = Enumerable.Range(0, Hints.stepNum);
-        _curIndex = steps.Where(step => Hints.IsRevealed(step) && !Hints.IsDone(step))
-            .Concat(steps.Where(step => !Hints.IsRevealed(step)))
-            .FirstOrDefault(-1);
-
+        _curIndex = Hints.CurrentStep();
         HideRows();
-        foreach (var step in steps)
+        for (var step = 0; step < Hints.stepNum; step++)
             ShowRow(step);
         ShowCurrent();
     }
