@@ -27,6 +27,8 @@ public static class FirstScene
             Manager(new PurchaseMgr()),
             Manager(new AdManager()),
             UICanvas(shell, windows));
+        if (DeveloperTools.Enabled)
+            Scene.Root.With(Manager(new PerformanceSystem()));
     }
 
     private static Node Manager(Component manager) => new Node(manager.GetType().Name).Has(manager);

@@ -4,5 +4,6 @@ namespace Askew.Game;
 public static class GameInfo
 {
     public const string Title = "Askew";
+    public const string Company = "The Askew team";
     public const string Version = "1.0.0";
 }

@@ -15,6 +15,8 @@ public sealed class LoopbackNetwork : INetwork
     /// <summary>Only what the game is told; the hosts that were added answer either way.</summary>
     public bool IsReachable { get; set; }
 
+    public bool IsOnCarrier { get; set; }
+
     /// <summary>When set, replaces the time limits the game asks for, so that a test need not sit them out.</summary>
     public TimeSpan? TimeLimit { get; set; }
 

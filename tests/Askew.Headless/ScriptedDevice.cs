@@ -21,12 +21,17 @@ public sealed class ScriptedDevice : IDevice
 
     public bool FullScreen { get; set; }
 
+    /// <summary>Called on the thread that measures.</summary>
+    public Func<TimeSpan> ProcessorTime { get; set; } = () => TimeSpan.Zero;
+
     public int Vibrations { get; private set; }
 
     /// <summary>A phone with every sensor, held upright and running on its battery.</summary>
     public static ScriptedDevice Phone() => new() { Motion = AtRest(-Vector3.UnitY), Battery = BatteryStatus.Discharging };
 
     public static MotionReading AtRest(Vector3 gravity) => new(gravity, gravity, Vector3.Zero);
+
+    public TimeSpan MeasureProcessorTime() => ProcessorTime();
 
     public void Vibrate() => Vibrations++;
 }

@@ -36,6 +36,8 @@ internal sealed unsafe class SdlDevice(GameWindow window, IClock clock) : IDevic
         set => window.FullScreen = value;
     }
 
+    public TimeSpan MeasureProcessorTime() => SystemFigures.ProcessorTime();
+
     /// <summary>A computer has nothing to buzz with.</summary>
     public void Vibrate() { }
 
@@ -59,30 +61,27 @@ internal sealed unsafe class SdlDevice(GameWindow window, IClock clock) : IDevic
         return tags;
     }
 
-    /// <summary>A line of Linux's description of the processor; null on other systems.</summary>
-    private static string? ProcessorInfo(string key)
-    {
-        const string Source = "/proc/cpuinfo";
-        var lines = File.Exists(Source) ? File.ReadLines(Source) : [];
-        return lines.FirstOrDefault(line => line.StartsWith(key, StringComparison.Ordinal))?.Split(':', 2)[^1].Trim();
-    }
-
     private DeviceFacts ReadFacts()
     {
         var display = SDL_GetPrimaryDisplay();
         var mode = SDL_GetDesktopDisplayMode(display) is var found && found is not null ? *found : default;
-        _ = float.TryParse(ProcessorInfo("cpu MHz"), CultureInfo.InvariantCulture, out var megahertz);
+        _ = float.TryParse(SystemFigures.ProcessorInfo("cpu MHz"), CultureInfo.InvariantCulture, out var megahertz);
         return new DeviceFacts
         {
             OperatingSystem = RuntimeInformation.OSDescription,
             Model = RuntimeInformation.RuntimeIdentifier,
             Name = Environment.MachineName,
-            Processor = ProcessorInfo("model name") ?? RuntimeInformation.OSArchitecture.ToString(),
+            Kind = "Desktop",
+            UniqueId = SystemFigures.UniqueId(),
+            Processor = SystemFigures.ProcessorInfo("model name") ?? RuntimeInformation.OSArchitecture.ToString(),
             ProcessorCount = Environment.ProcessorCount,
             ProcessorMegahertz = (int)megahertz,
             MemoryMegabytes = SDL_GetSystemRAM(),
             GraphicsName = window.Graphics.Name,
             GraphicsVendor = window.Graphics.Vendor,
+            GraphicsId = (int)SystemFigures.GraphicsCard("device"),
+            GraphicsVendorId = (int)SystemFigures.GraphicsCard("vendor"),
+            GraphicsMemoryMegabytes = (int)(SystemFigures.GraphicsCard("mem_info_vram_total") >> 20),
             GraphicsKind = window.Graphics.Kind,
             Resolution = new Vector2(mode.w, mode.h) * mode.pixel_density,
             Dpi = UnscaledDpi * mode.pixel_density * SDL_GetDisplayContentScale(display),

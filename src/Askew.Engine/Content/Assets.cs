@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Askew.Engine;
 
 /// <summary>
@@ -49,6 +51,9 @@ public static class Assets
     /// <summary>Whether a file or a template has that address. One that leads out of the content folder fails.</summary>
     public static AssetHandle<bool> Locate(string address) => Later(() =>
         Templates.ContainsKey(address) || Runtime.Current.Machine.Disk.Length(AssetScope.ContentPath(address)) is not null);
+
+    /// <summary>An asset goes with its last handle; this frees what drawing has kept of such assets, and of past texts.</summary>
+    public static void UnloadUnused() => SKGraphics.PurgeAllCaches();
 
     /// <summary>Gives an address to a template: a function that builds a fresh tree outside the scene.</summary>
     public static void Register(string address, Func<Node> build) => Templates[address] = build;

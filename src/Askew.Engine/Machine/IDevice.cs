@@ -15,6 +15,9 @@ public interface IDevice
 
     bool FullScreen { get; set; }
 
+    /// <summary>The processor time used so far by all the processes that the system lists. Slow; safe on any thread.</summary>
+    TimeSpan MeasureProcessorTime();
+
     /// <summary>A short buzz, if the machine can.</summary>
     void Vibrate();
 }
@@ -43,6 +46,12 @@ public sealed record DeviceFacts
     public string Model { get; init; } = Unknown;
     public string Name { get; init; } = Unknown;
 
+    /// <summary>Such as "Desktop" or "Handheld".</summary>
+    public string Kind { get; init; } = Unknown;
+
+    /// <summary>The same in every run on one machine, and of no use to any other program.</summary>
+    public string UniqueId { get; init; } = Unknown;
+
     /// <summary>The one language the system is set to, where it has such a setting beside its list of locales.</summary>
     public SystemLanguage Language { get; init; } = SystemLanguage.Unknown;
 
@@ -52,6 +61,9 @@ public sealed record DeviceFacts
     public int MemoryMegabytes { get; init; }
     public string GraphicsName { get; init; } = Unknown;
     public string GraphicsVendor { get; init; } = Unknown;
+    public int GraphicsId { get; init; }
+    public int GraphicsVendorId { get; init; }
+    public int GraphicsMemoryMegabytes { get; init; }
 
     /// <summary>How frames are drawn, such as "OpenGL 4.5" or "Software".</summary>
     public string GraphicsKind { get; init; } = Unknown;

@@ -7,6 +7,9 @@ public interface INetwork
     /// <summary>Whether the machine is on any network; nothing is sent to find out.</summary>
     bool IsReachable { get; }
 
+    /// <summary>Whether its only way out is a mobile carrier's data network.</summary>
+    bool IsOnCarrier { get; }
+
     Task<IPAddress[]> Resolve(string host, CancellationToken cancel);
 
     /// <summary>Sends one UDP datagram and returns the peer's first in reply. Overrunning a limit is a time-out error.</summary>

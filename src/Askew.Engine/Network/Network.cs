@@ -8,6 +8,9 @@ public static class Network
     /// <summary>What the machine says, unless the setting "sandbox.network" is "online" or "offline".</summary>
     public static bool IsReachable => Forced ?? Runtime.Current.Machine.Network.IsReachable;
 
+    /// <inheritdoc cref="INetwork.IsOnCarrier"/>
+    public static bool IsOnCarrier => Runtime.Current.Machine.Network.IsOnCarrier;
+
     private static bool? Forced => Runtime.State<Override>().Reachable;
 
     private static INetwork Open => Forced == false

@@ -12,6 +12,9 @@ public sealed class SystemNetwork : INetwork
 
     public bool IsReachable => NetworkInterface.GetIsNetworkAvailable();
 
+    public bool IsOnCarrier =>
+        Array.FindAll(NetworkInterface.GetAllNetworkInterfaces(), LeadsOut) is [_, ..] links && Array.TrueForAll(links, IsMobile);
+
     // A look-up blocks its thread, for many seconds on a bad network. On the shared pool that would hold up asset loading.
     public Task<IPAddress[]> Resolve(string host, CancellationToken cancel) =>
         Task.Factory.StartNew(() => Dns.GetHostAddresses(host), cancel, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -47,4 +50,10 @@ public sealed class SystemNetwork : INetwork
         progress(1);
         return body.ToArray();
     }
+
+    private static bool LeadsOut(NetworkInterface link) =>
+        link is { OperationalStatus: OperationalStatus.Up, NetworkInterfaceType: not NetworkInterfaceType.Loopback };
+
+    private static bool IsMobile(NetworkInterface link) =>
+        link.NetworkInterfaceType is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2;
 }

@@ -5,10 +5,13 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>Something that the code takes for granted did not hold.</summary>
+    Assertion,
     Exception,
 }
 
-/// <summary>One log line. Only errors and exceptions carry a stack trace.</summary>
+/// <summary>One log line. Only errors and worse carry a stack trace.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace);
 
 /// <summary>The engine log. Safe on any thread.</summary>
@@ -28,6 +31,12 @@ public static class Log
     public static void Warning(string message) => Write(new(LogLevel.Warning, message, ""));
 
     public static void Error(string message) => Write(new(LogLevel.Error, message, Environment.StackTrace));
+
+    public static void Assert(bool condition, string message)
+    {
+        if (!condition)
+            Write(new(LogLevel.Assertion, message, Environment.StackTrace));
+    }
 
     public static void Exception(Exception exception) =>
         Write(new(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));

@@ -63,7 +63,7 @@ internal sealed class StartUp(GameManager shell)
     {
         UIManager.I.HideAllShownWindow();
         UIManager.I.ShowWindow(WindowID.Splash);
-        UIManager.I.ShowWindow(WindowID.Tip, new TipContext { tip = GameUtil.GetText("UI_no_levels"), closeAction = App.Quit });
+        UIDebug.ShowTipWindow(GameUtil.GetText("UI_no_levels"), App.Quit);
     }
 
     /// <summary>A player who has not passed the first level goes straight into it.</summary>

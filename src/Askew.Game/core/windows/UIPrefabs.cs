@@ -50,6 +50,7 @@ internal static class UIPrefabs
         Add(TutorialTemplate.Build);
 
         // Developer tools
+        Add(DebugTemplate.Build);
         Add(TipTemplate.Build);
     }
 

@@ -78,6 +78,6 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
     private void GiveUp()
     {
         window.Navigation.ReturnHome();
-        UIManager.I.ShowWindow(WindowID.Tip, new TipContext { tip = GameUtil.GetText("Level_broken") });
+        UIDebug.ShowTipWindow(GameUtil.GetText("Level_broken"));
     }
 }

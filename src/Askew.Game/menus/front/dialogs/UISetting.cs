@@ -40,7 +40,7 @@ public sealed class UISetting : UIWindowBase
         BindButtons();
         m_Shop.Node.Hide();
         m_Share.Node.Hide();
-        m_DebugBtn.Node.Active = Settings.GetBool("developerTools", false);
+        m_DebugBtn.Node.Active = DeveloperTools.Enabled;
     }
 
     protected override void OnEnable()
