@@ -17,8 +17,11 @@ public sealed class LoopbackNetwork : INetwork
 
     public bool IsOnCarrier { get; set; }
 
-    /// <summary>When set, replaces the time limits the game asks for, so that a test need not sit them out.</summary>
-    public TimeSpan? TimeLimit { get; set; }
+    /// <summary>
+    /// Replaces the time limits that the game asks for. Those are seconds of real time, and tests running side by side can
+    /// keep a loopback server waiting longer than that for a pooled thread. A test of a time-out sets a short one.
+    /// </summary>
+    public TimeSpan TimeLimit { get; set; } = TimeSpan.FromMinutes(1);
 
     /// <summary>Has datagrams for a host, whatever their port, go to a server on this machine.</summary>
     public LoopbackNetwork AddHost(string host, IPEndPoint server)
@@ -41,7 +44,7 @@ public sealed class LoopbackNetwork : INetwork
 
     public Task<byte[]> Exchange(
         IPEndPoint peer, byte[] request, TimeSpan sendLimit, TimeSpan receiveLimit, CancellationToken cancel) =>
-        Track(_real.Exchange(_servers[peer.Address], request, TimeLimit ?? sendLimit, TimeLimit ?? receiveLimit, cancel));
+        Track(_real.Exchange(_servers[peer.Address], request, TimeLimit, TimeLimit, cancel));
 
     public Task<byte[]> Download(Uri address, Action<float> progress, CancellationToken cancel) => address.IsLoopback
         ? Track(_real.Download(address, progress, cancel))

@@ -45,7 +45,8 @@ public class TrustedTimeTests
     {
         using var server = new SntpServer(() => reply);
         using var host = new TestHost(Asking(server));
-        host.Options.Network.TimeLimit = reply is null ? TimeSpan.FromMilliseconds(50) : null;
+        if (reply is null)
+            host.Options.Network.TimeLimit = TimeSpan.FromMilliseconds(50);
 
         TimeUtility.Init(useNetTime: true);
         StepUntil(host, () => host.Logged.Exists(line => line.Message.Contains("未能获取时间")));
