@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Askew.Desktop;
@@ -7,8 +8,14 @@ internal sealed class QuitSignals : IDisposable
 {
     private static readonly PosixSignal[] Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
+    /// <summary>
+    /// One request often arrives as several signals: to the process and to its group, or a SIGTERM and then a SIGHUP.
+    /// Only one that comes this long after the first is left to end the process, in case the game is stuck.
+    /// </summary>
+    private static readonly TimeSpan TimeToSave = TimeSpan.FromSeconds(3);
+
     private readonly PosixSignalRegistration[] _registrations;
-    private volatile bool _received;
+    private Stopwatch? _sinceFirst;
 
     public QuitSignals()
     {
@@ -16,10 +23,10 @@ internal sealed class QuitSignals : IDisposable
         _registrations = Array.ConvertAll(Signals, signal => PosixSignalRegistration.Create(signal, OnSignal));
     }
 
-    public bool Received => _received;
+    public bool Received => Volatile.Read(ref _sinceFirst) is not null;
 
     public void Dispose() => Array.ForEach(_registrations, registration => registration.Dispose());
 
-    // A second signal is left to end the process, in case the game is stuck.
-    private void OnSignal(PosixSignalContext context) => (context.Cancel, _received) = (!_received, true);
+    private void OnSignal(PosixSignalContext context) =>
+        context.Cancel = LazyInitializer.EnsureInitialized(ref _sinceFirst, Stopwatch.StartNew).Elapsed < TimeToSave;
 }
