@@ -40,6 +40,20 @@ public sealed class StartUpTests
         game.RunStartUp();
     }
 
+    [Theory]
+    [InlineData(LvCfg.PuzzleType, false, WindowID.Game2)]
+    [InlineData(LvCfg.PuzzleType, true, WindowID.Menu)]
+    [InlineData(7, false, WindowID.Menu)]
+    public void The_bar_gives_way_to_the_first_level_if_that_is_still_to_play_and_else_to_the_menu(
+        int gameType, bool passed, WindowID expected)
+    {
+        var content = new ContentOverlay()
+            .Add("Resources/LevelConfig_A.json", $$"""[{"id":1,"assetName":"391","gameType":{{gameType}}}]""");
+        using var game = TestGame.Start(new() { Content = content }, () =>
+            CfgManager.Write(CfgManager.GetLvPath(), passed ? [new LvInfo { assetName = "391", pass = true }] : []));
+        Assert.Equal(expected, game.ShownWindows.First());
+    }
+
     [Fact]
     public void Errors_are_reported_to_the_SDK_and_warnings_are_not()
     {

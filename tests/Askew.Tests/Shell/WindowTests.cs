@@ -100,6 +100,22 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void Hiding_everything_drops_the_action_of_a_pop_up_that_is_closing_over_a_level()
+    {
+        using var game = TestGame.InLevel("391");
+        ProbeWindow.Register(Pause, Pause);
+        game.Open<ProbeWindow>(Pause);
+        UIManager.I.CloseWindow(Pause, () => UIManager.I.ShowWindow(Pause));
+        game.Run(0.1f);
+
+        UIManager.I.HideAllShownWindow();
+        game.Run(1);
+
+        Assert.Equal(["reset", "show"], game.Window<ProbeWindow>().Calls);
+        Assert.Empty(game.ShownWindows);
+    }
+
+    [Fact]
     public void A_window_that_cannot_be_made_is_reported_and_not_shown()
     {
         using var game = ProbeWindow.StartGameWith();

@@ -13,10 +13,7 @@ public static class LanguageTextAsset
 
     public static ReadOnlySpan<byte> StrChecked => "QLTA"u8;
 
-    /// <summary>
-    /// Adds the table's entries to the dictionary and closes the stream. A table of a later version counts as
-    /// empty.
-    /// </summary>
+    /// <summary>Adds the table's entries to the dictionary and closes the stream. A later version counts as empty.</summary>
     /// <exception cref="BadLanguageTextAsset">The stream is not a string table.</exception>
     /// <exception cref="EndOfStreamException">The table is cut short.</exception>
     public static void Reader(Stream stream, IDictionary<string, string?> dictionary)

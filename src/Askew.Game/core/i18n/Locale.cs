@@ -10,7 +10,10 @@ public readonly record struct Locale(string Language, string Region)
     public string Code => Language + Region;
 
     /// <summary>The device's locales, best first.</summary>
-    public static IReadOnlyList<Locale> SystemLocales() => [.. Device.Locales.Select(Covert)];
+    public static IReadOnlyList<Locale> SystemLocales() => AndroidGetLanguages();
+
+    /// <summary>Asks the device, whatever kind it is, for its locales.</summary>
+    public static IReadOnlyList<Locale> AndroidGetLanguages() => [.. Device.Locales.Select(Covert)];
 
     /// <summary>Reads a tag such as "en", "pt-BR" or "zh-Hans-CN".</summary>
     public static Locale Covert(string tag)

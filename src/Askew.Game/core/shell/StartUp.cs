@@ -37,6 +37,8 @@ internal sealed class StartUp(GameManager shell)
         ABTestManager.I.Init();
         EffectMgr.I.Init();
         ResMgr.I.LoadLevelIconAtlas();
+
+        // At once, except on a first launch without online parameters: those are asked for again for some two seconds.
         while (!ABTestManager.I.received)
             yield return Wait.NextFrame;
 
@@ -66,12 +68,12 @@ internal sealed class StartUp(GameManager shell)
         UIDebug.ShowTipWindow(GameUtil.GetText("UI_no_levels"), App.Quit);
     }
 
-    /// <summary>A player who has not passed the first level goes straight into it.</summary>
+    /// <summary>A player who has not passed the first level goes straight into it, unless it is of no known type.</summary>
     private void OpenFirstScreen()
     {
         if (CfgManager.I.cfgs is not [var first, ..])
             QuitForLackOfLevels();
-        else if (CfgManager.I.GetTarInfo(first) is not ({ pass: true } or DelInfo { allPass: true }))
+        else if (CfgManager.I.GetTarInfo(first) is { pass: false } and not DelInfo { allPass: true })
             shell.EnterLevel(first);
         else
             UIManager.I.ShowWindow(WindowID.Menu);

@@ -13,17 +13,11 @@ public static class GameUtil
     // A touch wider than the design shape, so that screens of nearly that shape are still scaled by width.
     private const float WidestNarrowAspect = 0.5729167f;
 
-    /// <summary>
-    /// The text of a string id with the arguments appended, ready for display. A failure is logged and gives
-    /// "".
-    /// </summary>
+    /// <summary>The text of a string id with the arguments appended, for display. A failure is logged and gives "".</summary>
     public static string GetText(string key, params object?[]? args) =>
         LookUp(key) is { } text ? GetArabicText(text + string.Concat(args ?? [])) : "";
 
-    /// <summary>
-    /// The text of a string id as it is stored, for a caller that formats it. A failure is logged and gives
-    /// "".
-    /// </summary>
+    /// <summary>The text of a string id as it is stored, to be formatted. A failure is logged and gives "".</summary>
     public static string GetTextDir(string key) => LookUp(key) ?? "";
 
     [return: NotNullIfNotNull(nameof(str))]
@@ -89,10 +83,7 @@ public static class GameUtil
     public static int GetIndexByWeight(IReadOnlyList<int>? weightList) =>
         weightList is null or [] ? -1 : WeightedPick.Draw(weightList).Index;
 
-    /// <summary>
-    /// An index drawn in proportion to its weight times its factor; -1 if the lists are empty or do not pair
-    /// up.
-    /// </summary>
+    /// <summary>An index drawn in proportion to weight times factor; -1 if the lists are empty or do not pair up.</summary>
     public static int GetIndexByWeight(IReadOnlyList<int>? weightList, IReadOnlyList<float> weightFactor)
     {
         if (weightList is not (null or []) && weightList.Count == weightFactor.Count)

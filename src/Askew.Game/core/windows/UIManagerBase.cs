@@ -24,6 +24,7 @@ public abstract class UIManagerBase : Component
     {
         dicAllWindows.Clear();
         dicShownWindows.Clear();
+        InitWindowControl();
     }
 
     public abstract void ShowWindow(WindowID id, ShowWindowData? showData = null);
@@ -50,9 +51,13 @@ public abstract class UIManagerBase : Component
     /// <summary>Hides at once, without animations or close actions.</summary>
     public void HideAllShownWindow(params WindowID[]? exceptList)
     {
-        foreach (var id in dicShownWindows.Keys.Except(exceptList ?? []).ToArray())
+        // Newest first: a level kills every tween as it hides, which would let a pop-up over it finish closing.
+        foreach (var id in dicShownWindows.Keys.Except(exceptList ?? []).Reverse().ToArray())
             CheckDirectlyHide(id);
     }
+
+    /// <summary>The place for a manager to set up controls of its own, once it has no windows.</summary>
+    protected virtual void InitWindowControl() { }
 
     protected virtual void RealShowWindow(UIWindowBase baseWindow, WindowID id, ShowWindowData? showData)
     {
