@@ -4,17 +4,16 @@ namespace Askew.Headless;
 /// The moves that win a level or a case, from the solution.json in its folder, played through real input. Every gesture
 /// aims at the middle of a named object:
 /// <code>
-/// {"tap": "bell"}   {"hold": "bell", "seconds": 2.0}   {"drag": "key", "to": "box"}
-/// {"slide": "blind", "by": [0, 200]}   {"rub": "lamp"}   {"wait": 1.5}
+/// {"tap": "bell"}   {"hold": "bell", "seconds": 2.0}   {"drag": "key", "to": "box"}   {"rub": "lamp"}   {"wait": 1.5}
+/// {"slide": "blind", "by": [0, 200]}   {"slide": "piano", "by": [200, 0], "fingers": 2}   {"pinch": "map", "by": -150}
+/// {"turn": "wheel", "degrees": 90}   {"trace": ["star1", "star2", "star3"]}
+/// {"shake": "tree"}   {"overturn": "jar"}   {"tilt": "table", "degrees": -30}   {"charge": "plug"}
 /// </code>
-/// A slide is measured in pixels, with y up.
+/// Lengths are in pixels with y up, and degrees go anticlockwise; a pinch by more than 0 spreads the fingers. The last
+/// four are done to the device. On one that cannot feel them they are a tap on the object, as they are for a player.
 /// </summary>
 public sealed class Solution(IReadOnlyList<Json> steps)
 {
-    private const float RubReach = 40;
-    private const int RubStrokes = 10;
-    private const float RubStrokeSeconds = 0.15f;
-
     /// <summary>No player moves on to the next thing at once.</summary>
     private const float Breath = 0.1f;
 
@@ -40,14 +39,22 @@ public sealed class Solution(IReadOnlyList<Json> steps)
     {
         find ??= game.Object;
         var (gesture, subject) = step.Members.First();
+        var feelsMotion = game.Hardware.Motion is not null;
         switch (gesture)
         {
             case "wait": game.Run(subject.AsFloat()); return;
-            case "tap": game.Tap(Aim(subject)); break;
             case "hold": game.Hold(Aim(subject), step.Float("seconds")); break;
             case "drag": game.Drag(Aim(subject), Aim(step["to"])); break;
-            case "slide": Slide(game, Aim(subject), new Vector2(step["by"][0].AsFloat(), step["by"][1].AsFloat())); break;
-            case "rub": Rub(game, Aim(subject)); break;
+            case "slide": game.Slide(Aim(subject), Pixels(step["by"]), step.Has("fingers") ? step.Int("fingers") : 1); break;
+            case "rub": game.Rub(Aim(subject)); break;
+            case "pinch": game.Spread(Aim(subject), step.Float("by")); break;
+            case "turn": game.Circle(Aim(subject), step.Float("degrees")); break;
+            case "trace": game.Trace([.. subject.Items.Select(Aim)]); break;
+            case "shake" when feelsMotion: game.Shake(); break;
+            case "overturn" when feelsMotion: game.Lean(180); break;
+            case "tilt" when feelsMotion: game.Lean(step.Float("degrees")); break;
+            case "charge" when game.Hardware.Battery == BatteryStatus.Discharging: game.PlugIn(); break;
+            case "tap" or "shake" or "overturn" or "tilt" or "charge": game.Tap(Aim(subject)); break;
             default: throw step.Expected("a gesture");
         }
         game.Run(Breath);
@@ -56,8 +63,5 @@ public sealed class Solution(IReadOnlyList<Json> steps)
             find(name.AsString()) is { ActiveInScene: true } target ? target : throw name.Expected("an object that is shown");
     }
 
-    private static void Slide(TestGame game, Spot from, Vector2 by) => game.Drag(from, from + by);
-
-    private static void Rub(TestGame game, Spot spot) =>
-        game.Gesture(RubStrokes * RubStrokeSeconds, t => spot.Position + Vector2.UnitX * RubReach * float.SinPi(t * RubStrokes));
+    private static Vector2 Pixels(Json pair) => new(pair[0].AsFloat(), pair[1].AsFloat());
 }
