@@ -50,7 +50,7 @@ public sealed class TutorialTests
     [InlineData("towels", -1, "door")]
     [InlineData("egg", 1, "door", "towels")]
     [InlineData("shellTop", 1, "door", "towels", "egg")]
-    public void The_tap_is_taught_after_four_steps_on_the_first_thing_not_yet_found(string thing, int facing, params string[] found)
+    public void The_tap_is_taught_after_four_steps_on_what_is_not_yet_found(string thing, int facing, params string[] found)
     {
         using var game = InLesson("361_1", TutorialStep.Step361);
         var drags = Solution.Of(game.Level.Level.Cfg).Steps.Take(4).ToList();
@@ -119,7 +119,7 @@ public sealed class TutorialTests
         UITutorial.Stop();
         game.Tap(game.Level.m_HomeBtn);
         Assert.Equal((true, false), (game.IsShown(WindowID.Pause), game.Level.m_FreeIcon.Active));
-        Assert.False(GameManager.I.IsTutorialCompleted(TutorialStep.Step391) || GameManager.I.IsTutorialCompleted(TutorialStep.Step361));
+        Assert.DoesNotContain([TutorialStep.Step391, TutorialStep.Step361], GameManager.I.IsTutorialCompleted);
     }
 
     [Theory]

@@ -24,7 +24,8 @@ internal static class PopupPieces
     }
 
     /// <summary>A band along the screen's top; its window moves it clear of the notch.</summary>
-    public static Node TopBar(params IEnumerable<Node> children) => Group(children).Named("Top").Across(Alignment.Top, TopBarHeight);
+    public static Node TopBar(params IEnumerable<Node> children) =>
+        Group(children).Named("Top").Across(Alignment.Top, TopBarHeight);
 
     public static Node HomeButton(out Button button) =>
         IconButton("home", Palette.Sky, out button).At(Alignment.Left, CornerInset.X);

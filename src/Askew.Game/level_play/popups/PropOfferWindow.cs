@@ -27,7 +27,7 @@ public abstract class PropOfferWindow : PopupWindow
     /// <summary>Where they land.</summary>
     internal Node m_PropFlyRoot = null!;
 
-    /// <summary>The player has chosen to spend. The count is about to fall, which must not swap the panels of a closing window.</summary>
+    /// <summary>The player has chosen to spend. The falling count must not swap the panels of a closing window.</summary>
     protected bool onOver;
 
     private readonly Offer _offer;

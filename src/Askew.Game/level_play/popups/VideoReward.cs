@@ -3,7 +3,7 @@ namespace Askew.Game;
 /// <summary>The one prop that a watched video pays.</summary>
 internal static class VideoReward
 {
-    /// <summary>Makes it pending, flies it to a counter, where it is credited, and reports it under <paramref name="reason"/>.</summary>
+    /// <summary>Makes it pending, flies it to a counter, where it is credited, and reports the gain with its reason.</summary>
     public static void Grant(PropType prop, Node from, Node to, string reason, Action? onLanded = null)
     {
         if (prop == PropType.Timer)

@@ -18,7 +18,7 @@ public sealed class TutorialHand : Component
 
     private Tween? sq;
 
-    /// <summary>Pokes at a node. <paramref name="toward"/> and <paramref name="upDown"/> are 1, or -1 to mirror the glove.</summary>
+    /// <summary>Pokes at a node. With -1, the last two arguments mirror the glove sideways and upside down.</summary>
     public void ShowHandClickAnim(Node target, Vector2 offset, int toward = 1, int upDown = 1)
     {
         var point = PointAt(target.WorldPosition);

@@ -6,7 +6,7 @@ public sealed class UITutorial : UIWindowBase
     private const float CircleSeconds = 0.3f;
     private const float RectangleSeconds = 0.5f;
 
-    /// <summary>Unseen and as large as the screen. It keeps every touch from the level until a lesson lets them through.</summary>
+    /// <summary>Unseen and screen-sized. It keeps every touch from the level until a lesson lets them through.</summary>
     internal Image m_Mask = null!;
 
     internal TutorialHand m_Hand = null!;

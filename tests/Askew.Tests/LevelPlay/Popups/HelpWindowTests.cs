@@ -61,7 +61,7 @@ public sealed class HelpWindowTests
         game.Tap(game.Level.m_HomeBtn);
         var pause = game.Await<UIPause>(WindowID.Pause);
         Assert.Equal(("170", "No.1"), (pause.m_Clock.m_CountDownText.Text, pause.m_Clock.m_LevelNumText.Text));
-        Assert.Equal(0, Vector3.Distance(game.Level.m_Clock.Node.WorldPosition, pause.m_Clock.Node.WorldPosition), tolerance: 0.01);
+        Assert.InRange(Vector3.Distance(game.Level.m_Clock.Node.WorldPosition, pause.m_Clock.Node.WorldPosition), 0, 0.01f);
 
         var audio = AudioManager.I;
         StateChangeItem[] switches = [pause.m_Music, pause.m_Sound, pause.m_Shake];
@@ -69,7 +69,8 @@ public sealed class HelpWindowTests
         {
             game.Tap(tapped.m_SelfBtn);
             Assert.Equal(switches.Select(item => item == tapped), [audio.muteMusic, audio.muteSound, audio.muteShake]);
-            Assert.All(switches, item => Assert.Equal((item != tapped, item == tapped), (item.m_Icon.Active, item.m_Icon2.Active)));
+            Assert.All(switches,
+                item => Assert.Equal((item != tapped, item == tapped), (item.m_Icon.Active, item.m_Icon2.Active)));
             game.Tap(tapped.m_SelfBtn);
         }
 

@@ -14,7 +14,8 @@ public sealed class HintWindowTests
         game.TapObjects("step0");
         var list = OpenHints(game);
         Assert.Equal(
-            [Row("1.First", "5D450E"), Row("2.Still a secret", "FF1C1C"), Row("3.Still a secret", "C4A96A", bold: false)], Rows(list));
+            [Row("1.First", "5D450E"), Row("2.Still a secret", "FF1C1C"), Row("3.Still a secret", "C4A96A", bold: false)],
+            Rows(list));
         Assert.Equal((owned > 0, owned == 0), (list.m_UseGlassBtn.IsRunning, list.m_ShopBtn.IsRunning));
 
         if (owned > 0)
@@ -41,7 +42,8 @@ public sealed class HintWindowTests
         PropsHelper.ChangeHint(0, force: true);
         var list = OpenHints(game);
         PropsHelper.ChangeHint(5);
-        Assert.Equal((true, false, false), (list.m_UseGlassBtn.IsRunning, list.m_AdItem.m_HasAdBtn.IsRunning, list.m_ShopBtn.IsRunning));
+        Assert.True(list.m_UseGlassBtn.IsRunning);
+        Assert.False(list.m_AdItem.m_HasAdBtn.IsRunning || list.m_ShopBtn.IsRunning);
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class PopupLookTests
     public void Every_text_fits_in_every_language_and_every_button_is_clear_of_notch_and_banner(int shape)
     {
         using var game = TestGame.InLevel("391", new() { Screen = ScreenShape.All[shape] });
-        var clear = new Rect(0, GameManager.I.GetBannerHeight(), Screen.Width, Screen.SafeArea.YMax - GameManager.I.GetBannerHeight());
         PropsHelper.ChangeHint(shape, force: true);
         game.Level.PauseGame();
         (WindowID, BaseWindowContextData)[] popups =
@@ -43,13 +42,19 @@ public sealed class PopupLookTests
                 UIManager.I.ShowWindow(id, context);
                 game.Step(4, frameTime: 0.25f);
                 Assert.Empty(game.BadlySetTexts());
-                Assert.All(UIManager.I.GetGameWindow(id)!.Node.GetAllBelow<Button>(), button => Assert.True(
-                    clear.Contains(Corner(button.Node, button.Node.Rect.Min)) && clear.Contains(Corner(button.Node, button.Node.Rect.Max)),
-                    $"{button.Node} in {language}"));
+                Assert.All(UIManager.I.GetGameWindow(id)!.Node.GetAllBelow<Button>(), AssertInTheClear);
                 UIManager.I.CloseWindowDirectly(id);
             }
         }
     }
 
-    private static Vector2 Corner(Node node, Vector2 local) => Camera.WorldToScreen(node.ToWorld(local.WithZ()));
+    private static void AssertInTheClear(Button button)
+    {
+        foreach (var corner in new[] { button.Node.Rect.Min, button.Node.Rect.Max })
+        {
+            var point = Camera.WorldToScreen(button.Node.ToWorld(corner.WithZ()));
+            Assert.InRange(point.X, 0, Screen.Width);
+            Assert.InRange(point.Y, GameManager.I.GetBannerHeight(), Screen.SafeArea.YMax);
+        }
+    }
 }

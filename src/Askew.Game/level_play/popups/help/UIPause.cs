@@ -3,8 +3,6 @@ namespace Askew.Game;
 /// <summary>A breather: the time that is left, the switches for music, sound and vibration, and the way out.</summary>
 public sealed class UIPause : PopupWindow
 {
-    private const int Puzzle = 1, Case = 2;
-
     internal StateChangeItem m_Music = null!;
     internal StateChangeItem m_Sound = null!;
     internal StateChangeItem m_Shake = null!;
@@ -38,11 +36,11 @@ public sealed class UIPause : PopupWindow
         if (contextData is not PauseContext context)
             return;
         (_continueAction, _exitAction) = (context.continueAction, context.exitAction);
-        if (context.gameType == Case)
+        if (context.gameType == LvCfg.DetectiveType)
         {
             m_Clock.Node.Hide();
         }
-        else if (context.gameType == Puzzle)
+        else if (context.gameType == LvCfg.PuzzleType)
         {
             m_Clock.Node.Show();
             m_Clock.SetTitle(context.levelStr);

@@ -44,7 +44,9 @@ public sealed class UIUseProp : PopupWindow
             return;
         }
 
-        (_delay, m_DesText.Text, m_PropIcon.Sprite) = (context.delay, $"{context.useNum}", PropsHelper.GetPropIcon(context.propType));
+        _delay = context.delay;
+        m_DesText.Text = $"{context.useNum}";
+        m_PropIcon.Sprite = PropsHelper.GetPropIcon(context.propType);
         EnterAnimation();
         StartRoutine(Linger());
     }

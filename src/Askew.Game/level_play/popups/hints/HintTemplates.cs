@@ -36,11 +36,10 @@ internal static class HintTemplates
     public static UILevelTipS BuildShort()
     {
         var window = new UILevelTipS();
-        Dialog(window, "UI_prompt", out window.m_CloseBtn,
+        return Dialog(window, "UI_prompt", out window.m_CloseBtn,
             Column(Vignette("Hints/bright-idea", 210), HintCard(window, 0)).Spaced(0).Stretched(),
             HintCard(window, 1),
             RevealButtons(window));
-        return window;
     }
 
     private static Node TipRow(out TipItem row)

@@ -1,6 +1,6 @@
 namespace Askew.Game;
 
-/// <summary>A level's hints, by step from 0. The maps are the level's own and stay current; any of them may lack a step.</summary>
+/// <summary>A level's hints, by step from 0. The maps are the level's own and stay current; any may lack a step.</summary>
 public sealed class LevelTipContext : BaseWindowContextData
 {
     public required IReadOnlyDictionary<int, string> tips;
@@ -29,9 +29,9 @@ public sealed class LevelTipContext : BaseWindowContextData
     public int CurrentStep()
     {
         var steps = Enumerable.Range(0, Math.Max(0, stepNum));
-        return steps.Where(step => IsRevealed(step) && complete.TryGetValue(step, out var done) && !done)
-            .Concat(steps.Where(step => !IsRevealed(step)))
-            .Concat(steps.Where(step => !complete.ContainsKey(step)).Reverse())
-            .FirstOrDefault(-1);
+        var hidden = steps.Where(step => !IsRevealed(step));
+        if (complete.Count == 0)
+            return hidden.FirstOrDefault(stepNum - 1);
+        return steps.Where(step => IsRevealed(step) && !complete.GetValueOrDefault(step)).Concat(hidden).FirstOrDefault(-1);
     }
 }

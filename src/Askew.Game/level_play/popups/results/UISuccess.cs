@@ -71,7 +71,8 @@ public sealed class UISuccess : UIWindowBase
         m_HomeBtn.WhenTapped(() => AdManager.I.ShowAdIns(AdDefine.AD_return_menu, RealReturnHome));
         m_NextBtn.WhenTapped(() => AdManager.I.ShowAdIns(AdDefine.Ins_enter_next, RealEnterNext));
         m_MoreGameBtn.WhenTapped(() => Kivo.Instance.ShowAdCard(GameManager.I.SceneID, GameManager.I.AreaID));
-        m_AdItem.Init(AdDefine.AD_completed_win, () => VideoReward.Grant(PropType.Hint, m_AdItem.GetAdBtnRt(), m_HintIcon, "ad_win"));
+        m_AdItem.Init(AdDefine.AD_completed_win,
+            () => VideoReward.Grant(PropType.Hint, m_AdItem.GetAdBtnRt(), m_HintIcon, "ad_win"));
     }
 
     private static void RealReturnHome()
@@ -82,7 +83,8 @@ public sealed class UISuccess : UIWindowBase
             OfferVip(then: null);
     }
 
-    private static void OfferVip(Action? then) => UIManager.I.ShowWindow(WindowID.VipPackage, new CommonContext(then, fromMenu: false));
+    private static void OfferVip(Action? then) =>
+        UIManager.I.ShowWindow(WindowID.VipPackage, new CommonContext(then, fromMenu: false));
 
     private void RealEnterNext() => Close(PlayerDataHelper.CheckCanShowVip() ? () => OfferVip(_nextAction) : _nextAction);
 
