@@ -18,11 +18,12 @@ internal static class StorePieces
 
     /// <summary>A price that is crossed out; the stroke is as long as the text.</summary>
     public static Node FormerPrice(TextStyle style, out Label price) =>
-        Text(style, out price).Snug().With(Patch(Palette.Coral, Metrics.PillRadius).Across(Alignment.Center, Metrics.Outline).Tilted(8));
+        Text(style, out price).Snug()
+            .With(Patch(Palette.Coral, Metrics.PillRadius).Across(Alignment.Center, style.Size / 10).Tilted(8));
 
-    /// <summary>A crooked label that praises or warns.</summary>
-    public static Node Tag(string id, Color color) =>
-        Pill(color).Named("Tag").Sized(250, 68).Tilted(6)
+    /// <summary>A crooked label that catches the eye.</summary>
+    public static Node Tag(string id) =>
+        Pill(Palette.Coral).Named("Tag").Sized(250, 68).Tilted(6)
             .With(Text(TextStyle.Lettering.At(32), id).Filling(Insets.Symmetric(Metrics.SmallGap, Metrics.Outline)));
 
     /// <summary>Rays for a <see cref="Shine"/> to turn.</summary>

@@ -14,18 +14,19 @@ internal static class GiftTemplates
     /// <summary>Where the wrappings stand.</summary>
     private const float FloorY = -400;
 
+    private static readonly TextStyle Count = TextStyle.Heading.At(68);
+
     public static UIVipGift BuildVipGift()
     {
         var window = new UIVipGift();
-        var adFree = Tile("no-ads", out var icon).With(
-            window.m_TakeoutText = Text(TextStyle.Heading.At(34), "UI_store12").Sized(236, 100).At(Alignment.Bottom, 0, 72));
+        var adFree = Tile("no-ads", out var icon).With(Caption(TextStyle.Heading.At(34), out window.m_TakeoutText));
         window.m_From3 = icon.Require<Image>();
 
         var stage = Group(
             Animated("chest", out window.m_BoxAnim).At(0, FloorY),
             Animated("present", out window.m_LiheAnim).At(0, FloorY),
             Animated("airdrop", out window.m_KongtouAnim).At(0, FloorY),
-            Props(window, adFree).With(window.m_MutipleLabel = Tag("UI_vip03", Palette.Coral).At(230, 180)),
+            Props(window, adFree).With(window.m_MutipleLabel = Tag("UI_vip03").At(230, 180)),
             Group(
                 Animated("banner-vip", out window.m_TitleAnim),
                 Animated("banner-gift", out window.m_TitleAnim2),
@@ -56,8 +57,8 @@ internal static class GiftTemplates
         var panel = Group(
             Light(1040, out var light),
             Row([
-                Tile("hint", out window.m_From2).With(Count(out window.m_HintText)),
-                Tile("timer", out window.m_From1).With(Count(out window.m_TimerText)),
+                Tile("hint", out window.m_From2).With(Caption(Count, out window.m_HintText)),
+                Tile("timer", out window.m_From1).With(Caption(Count, out window.m_TimerText)),
                 .. extras]),
             Animated("stars", out var upper, looping: "animation").At(0, 230),
             Animated("stars", out var lower, looping: "animation").At(0, -240).Tilted(180));
@@ -70,7 +71,7 @@ internal static class GiftTemplates
         new Node("Tile").Sized(270, 330).Has(Outlined(Palette.Cream, Metrics.CardRadius, Metrics.Lip))
             .With(Pill(Palette.Sand).Sized(186).At(0, 50), picture = Icon(icon, 140).At(0, 50));
 
-    private static Node Count(out Label count) => Text(TextStyle.Heading.At(68), out count).Sized(220, 104).At(Alignment.Bottom, 0, 72);
+    private static Node Caption(TextStyle style, out Label text) => Text(style, out text).Sized(236, 104).At(Alignment.Bottom, 0, 72);
 
     private static Node Title(out Label title) => Text(TextStyle.Title, out title).Sized(600, 110).At(0, 10);
 

@@ -20,7 +20,7 @@ internal static class OfferTemplates
         var showcase = Showcase(Palette.Sky, "starter", out window.m_Light).With(
             Arrow(-290, 130, 0, out window.m_Arrow1),
             Arrow(300, -90, 210, out window.m_Arrow2),
-            Tag("UI_store09", Palette.Coral).At(Alignment.TopRight, -120, -44));
+            Tag("UI_store09").At(Alignment.TopRight, -120, -44));
         return Dialog(window, "UI_store08", out window.m_CloseBtn,
             showcase, Contents(Grants.NewgiftHints, Grants.NewgiftTimers, "UI_store12"), CutPrice(window));
     }
@@ -48,7 +48,7 @@ internal static class OfferTemplates
         var window = new UIVipPackage { m_Items = [entry] };
         return Dialog(window, "UI_store02", out window.m_CloseBtn,
             Showcase(Palette.Night, "vip", out entry.m_Effect)
-                .With(entry.m_HotIcon = Tag("UI_store17", Palette.Coral).At(Alignment.TopRight, -120, -44)),
+                .With(entry.m_HotIcon = Tag("UI_store17").At(Alignment.TopRight, -120, -44)),
             Card(Perk("no-ads", "UI_store13", TextStyle.Body, 124), Perk("gift", "UI_vip02", TextStyle.Body, 124)),
             BuyButton(out entry.m_GetBtn, out entry.m_GetText).Has(entry));
     }

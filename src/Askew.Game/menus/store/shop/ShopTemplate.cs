@@ -9,7 +9,8 @@ namespace Askew.Game;
 /// <summary>A market stall: the counters on its awning, and a list of wares beneath.</summary>
 internal static class ShopTemplate
 {
-    private const float ListWidth = 980;
+    private const float EntryWidth = 980;
+    private const float ListTop = 170;
     private const float FeatureHeight = 290, RowHeight = 170;
     private const float KeyWidth = 320, KeyHeight = 118;
 
@@ -17,30 +18,35 @@ internal static class ShopTemplate
     private const float AwningRoom = 170, BannerRoom = 190;
 
     private static readonly TextStyle FeatureText = TextStyle.Lettering.At(34) with { Alignment = Alignment.Left };
+    private static readonly TextStyle FormerText = TextStyle.Lettering.At(40);
+    private static readonly TextStyle WareName = TextStyle.Heading.At(48) with { Alignment = Alignment.Left };
+    private static readonly TextStyle WareUse = TextStyle.Caption.At(30) with { Alignment = Alignment.Left };
+
+    private static readonly Ware Hints = new("hint", "UI_store04", "UI_store_hints");
+    private static readonly Ware Timers = new("timer", "UI_store05", "UI_store_timers");
+    private static readonly Ware NoAds = new("no-ads", "UI_store03", "UI_store13");
 
     public static UIShop Build()
     {
         var window = new UIShop();
         var topBar = TopBar(out var hints, out var timers, out _)
             .With(CloseButton(out window.m_CloseBtn).At(Alignment.Right, -92));
-        var list = ScrollList(out var view, out _,
+        var list = ScrollList(out window.m_List, out var scrollbar,
             StarterGift(),
             Vip(),
-            Pack(new Hint5 { m_To = hints }, "hint", "UI_store04"),
-            Pack(new Timer5 { m_To = timers }, "timer", "UI_store05"),
+            Pack(new Hint5 { m_To = hints }, Hints),
+            Pack(new Timer5 { m_To = timers }, Timers),
             AdRemoval(),
-            Free(new FreeGlass { m_To = hints }, "hint", "UI_store04"),
-            Free(new FreeTimer { m_To = timers }, "timer", "UI_store05"),
+            Free(new FreeGlass { m_To = hints }, Hints),
+            Free(new FreeTimer { m_To = timers }, Timers),
             SecondaryButton("UI_store10", out window.m_RestoreBtn, "restore").Sized(700, 124));
-        view.Content.Padded(new Insets(Top: AwningRoom, Bottom: BannerRoom));
+        scrollbar.Node.Hide();
+        window.m_List.Content.Padded(new Insets(Top: AwningRoom, Bottom: BannerRoom));
         window.m_Items = list.GetAllBelow<BaseShopItem>();
-
-        (list.AnchorMin, list.AnchorMax) = (new(0.5f, 0), new(0.5f, 1));
-        (list.SizeDelta, list.AnchoredPosition) = (new(ListWidth, -170), new(0, -85));
         return FullScreen(window,
             Backdrop(),
             window.m_Top = Group(
-                list,
+                list.Filling(new Insets(Top: ListTop)),
                 Awning(),
                 Ribbon(Text(TextStyle.Title, "UI_store01")).Sized(480, 120).At(Alignment.Top, 0, -246),
                 topBar));
@@ -59,23 +65,25 @@ internal static class ShopTemplate
         var entry = new NewGift();
         var key = BuyButton(out entry.m_GetBtn, out entry.m_GetText);
         entry.m_GetText.Node.Parent!.With(Text(Price, out entry.m_CurPrice).Flexible().Hidden());
-        return Feature(entry, Palette.Sky, "starter", "UI_store08", key,
+        return Feature(entry, Palette.Sky, "starter", "UI_store08", "UI_store_sale", key,
                 Text(FeatureText.At(28), out entry.m_SubTitleText),
                 Row(Amount("hint", Grants.NewgiftHints, FeatureText, 56), Amount("timer", Grants.NewgiftTimers, FeatureText, 56)),
                 Perk("no-ads", "UI_store12", FeatureText.At(28), 68))
-            .With(FormerPrice(TextStyle.Heading.At(40), out entry.m_LastPrice).At(Alignment.BottomRight, -154, 176).Hidden());
+            .With(FormerPrice(FormerText, out entry.m_LastPrice).At(Alignment.BottomRight, -154, 174).Hidden());
     }
 
     private static Node Vip()
     {
         var entry = new VipPackage();
-        return Feature(entry, Palette.Grape, "vip", "UI_store02", BuyButton(out entry.m_GetBtn, out entry.m_GetText),
+        var key = BuyButton(out entry.m_GetBtn, out entry.m_GetText);
+        return Feature(entry, Palette.Grape, "vip", "UI_store02", "UI_store17", key,
             Perk("no-ads", "UI_store13", FeatureText.At(30), 76),
             Perk("gift", "UI_vip02", FeatureText.At(30), 76));
     }
 
     /// <summary>A tall, coloured entry with a picture in a turning light.</summary>
-    private static Node Feature(OwnableItem entry, Color color, string picture, string title, Node key, params Node[] perks)
+    private static Node Feature(
+        OwnableItem entry, Color color, string picture, string title, string tag, Node key, params Node[] perks)
     {
         var description = Column(perks).Spaced(Metrics.Outline).Sized(390, 190).At(Alignment.BottomLeft, 495, 112);
         description.Require<StackLayout>().ChildAlignment = Alignment.Left;
@@ -85,33 +93,44 @@ internal static class ShopTemplate
             Text(FeatureText.At(50), title).Sized(410, 76).At(Alignment.TopLeft, 505, -52),
             description,
             key.Sized(260, KeyHeight).At(Alignment.BottomRight, -154, 88),
-            entry.m_HotIcon = Tag(entry is NewGift ? "UI_store_sale" : "UI_store17", Palette.Coral).At(Alignment.TopRight, -142, -46));
+            entry.m_HotIcon = Tag(tag).At(Alignment.TopRight, -146, -52));
     }
 
     private static Node AdRemoval()
     {
         var entry = new TakeoutAD();
-        return Ware(entry, Icon("no-ads", 124), "UI_store03", Text(Small, "UI_store13"), BuyButton(out entry.m_GetBtn, out entry.m_GetText));
+        return PlainEntry(entry, NoAds, Icon(NoAds.Icon, 124), BuyButton(out entry.m_GetBtn, out entry.m_GetText));
     }
 
-    private static Node Pack(PropPack entry, string icon, string title) =>
-        Ware(entry,
-            entry.m_From = Group(Icon(icon).At(-42, 10).Tilted(18), Icon(icon).At(44, 12).Tilted(-18), Icon(icon, 112).At(0, -8)),
-            title, Figure(Small.At(44), $"×{Grants.PackSize}"), BuyButton(out entry.m_GetBtn, out entry.m_GetText));
+    private static Node Pack(PropPack entry, Ware ware)
+    {
+        entry.m_From = Group(
+            Icon(ware.Icon).At(-42, 10).Tilted(18),
+            Icon(ware.Icon).At(44, 12).Tilted(-18),
+            Icon(ware.Icon, 112).At(0, -8),
+            Count(Grants.PackSize));
+        return PlainEntry(entry, ware, entry.m_From, BuyButton(out entry.m_GetBtn, out entry.m_GetText));
+    }
 
-    private static Node Free(FreeProp entry, string icon, string title) =>
-        Ware(entry, entry.m_From = Icon(icon, 112), title, Figure(Small.At(44), "×1"), HudPieces.AdButton("UI_store11", out entry.m_AdItem));
+    private static Node Free(FreeProp entry, Ware ware)
+    {
+        entry.m_From = Group(Icon(ware.Icon, 112), Count(1));
+        return PlainEntry(entry, ware, entry.m_From, HudPieces.AdButton("UI_store11", out entry.m_AdItem));
+    }
 
-    private static TextStyle Small => TextStyle.Caption with { Alignment = Alignment.Left };
+    private static Node Count(int count) =>
+        Figure(TextStyle.Lettering.At(46), $"×{count}").Sized(90, 70).At(Alignment.BottomRight, -36, 26);
 
-    /// <summary>A plain entry: its picture, its name over a detail, and its key.</summary>
-    private static Node Ware(BaseShopItem entry, Node picture, string title, Node detail, Node key) =>
+    /// <summary>A plain entry: its picture, its name over its use, and its key.</summary>
+    private static Node PlainEntry(BaseShopItem entry, Ware ware, Node picture, Node key) =>
         Entry(entry, Palette.Cream, RowHeight,
             Patch(Palette.Sand, 26).Sized(190, 134).At(Alignment.Left, 114).With(picture),
-            Text(TextStyle.Heading.At(48) with { Alignment = Alignment.Left }, title).Sized(390, 72).At(Alignment.Left, 430, 30),
-            detail.Sized(390, 66).At(Alignment.Left, 430, -32),
+            Text(WareName, ware.NameKey).Sized(390, 72).At(Alignment.Left, 426, 28),
+            Text(WareUse, ware.UseKey).Sized(390, 52).At(Alignment.Left, 426, -32),
             key.Sized(KeyWidth, KeyHeight).At(Alignment.Right, -184));
 
     private static Node Entry(BaseShopItem entry, Color color, float height, params Node[] parts) =>
-        Box(color).Named(entry.GetType().Name).Sized(ListWidth, height).With(parts).Has(entry);
+        Box(color).Named(entry.GetType().Name).Sized(EntryWidth, height).With(parts).Has(entry);
+
+    private sealed record Ware(string Icon, string NameKey, string UseKey);
 }

@@ -6,6 +6,7 @@ public sealed class UIShop : ContextWindow
     internal Node m_Top = null!;
     internal Button m_CloseBtn = null!;
     internal Button m_RestoreBtn = null!;
+    internal ScrollView m_List = null!;
     internal List<BaseShopItem> m_Items = [];
 
     /// <summary>From the last showing that had a context.</summary>
@@ -14,6 +15,7 @@ public sealed class UIShop : ContextWindow
     public override void ShowWindow(BaseWindowContextData? contextData)
     {
         m_Items.ForEach(entry => entry.OnEnableAction());
+        (m_List.Content.AnchoredPosition, m_List.Velocity) = (Vector2.Zero, Vector2.Zero);
         base.ShowWindow(contextData);
     }
 
