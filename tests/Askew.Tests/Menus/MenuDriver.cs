@@ -27,14 +27,14 @@ internal static class MenuDriver
         public IEnumerable<string> CellLooks => game.Cells.Select(cell => $"{cell.m_TitleText.Text} {Look(cell)}");
 
         public void TapCell(int number) => game.Tap(game.Cells.Single(cell => cell.m_TitleText.Text == $"No.{number}").m_SelfBtn);
+    }
 
-        /// <summary>Drags sideways, rests before letting go unless it is a fling, and waits for the snap.</summary>
-        public void Swipe(float pixels, bool fling)
-        {
-            var start = new Vector2(540, 1000);
-            game.Gesture(fling ? 0.1f : 1.5f, t => start + new Vector2(pixels * Math.Min(1, fling ? t : 2 * t), 0));
-            game.Run(0.5f);
-        }
+    /// <summary>Drags sideways, rests before letting go unless it is a fling, and waits for the snap.</summary>
+    public static void Swipe(this TestHost host, float pixels, bool fling)
+    {
+        var start = new Vector2(540, 1000);
+        host.Gesture(fling ? 0.1f : 1.5f, t => start + new Vector2(pixels * Math.Min(1, fling ? t : 2 * t), 0));
+        host.Run(0.5f);
     }
 
     private static string Look(LevelItem cell) => string.Join('+',

@@ -30,7 +30,7 @@ internal static class MenuTemplate
             BottomBar(window).As(out window.m_Bar));
     }
 
-    /// <summary>The band along the top of the menu and of the screens it opens. It reaches up behind any notch.</summary>
+    /// <summary>The band along the top of the menu and of its settings. It reaches up behind any notch.</summary>
     public static Node Valance() => Band("Art/Menu/valance", Alignment.Bottom, y: -Metrics.Lip);
 
     private static Node TopBar(UIMenu window) =>
@@ -51,13 +51,19 @@ internal static class MenuTemplate
             Band("Art/Menu/floor", Alignment.Top, y: Metrics.Outline),
             PageBar(window.levelPage),
             Corner(Alignment.Left, Edge,
-                IconButton("more-games", Palette.Cream, out window.m_MoreGameBtn).Sized(KeySize)),
-            Corner(Alignment.Right, -Edge))
+                IconButton("more-games", Palette.Cream, out window.m_MoreGameBtn).Sized(KeySize),
+                Narrowed(StoreButtons.Survey()),
+                Narrowed(StoreButtons.Vip())),
+            Corner(Alignment.Right, -Metrics.SmallGap,
+                Narrowed(StoreButtons.LimitPackage()),
+                Narrowed(StoreButtons.AdFree(isMenu: true))))
         .Named("Bar").Across(Alignment.Bottom, KeySize);
 
-    /// <summary>Room for two buttons at one end of the bottom bar; they close up when one is hidden.</summary>
+    /// <summary>One end of the bottom bar, with room for two buttons; they close up when one is hidden.</summary>
     private static Node Corner(Alignment side, float x, params IEnumerable<Node> buttons) =>
-        Row(buttons).Named($"{side}").Spaced(Edge).Pivoted(side).At(side, x);
+        Row(buttons).Named($"{side}").Spaced(Metrics.Outline).Pivoted(side).At(side, x);
+
+    private static Node Narrowed(Node storeButton) => storeButton.Sized(KeySize + Metrics.SmallGap, StoreButtons.Height);
 
     private static Node PageBar(LevelPageManager pages)
     {

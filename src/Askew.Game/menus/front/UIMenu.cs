@@ -3,7 +3,7 @@ using Talmerk.Kivo;
 namespace Askew.Game;
 
 /// <summary>The home screen: the pages of levels, between a bar of counters and a bar of buttons.</summary>
-public sealed class UIMenu : UIWindowBase
+public sealed class UIMenu : ContextWindow
 {
     private const float GapAboveBanner = 20;
     private const float LastPercentSeconds = 0.1f;
@@ -20,17 +20,10 @@ public sealed class UIMenu : UIWindowBase
     /// <summary>Hands a VIP the daily gift if one is due. The menu need not exist.</summary>
     public static void Check()
     {
-        // PENDING(VipDailyUtil): VipDailyUtil.Check();
-        // PENDING(VipDailyUtil): if (VipDailyUtil.HasReward() > 0) UIVipGift.ShowGiftWindow(1);
+        VipDailyUtil.Check();
+        if (VipDailyUtil.HasReward() > 0)
+            UIVipGift.ShowGiftWindow(UIVipGift.VipDailyGift);
     }
-
-    public override void ShowWindow(BaseWindowContextData? contextData)
-    {
-        base.ShowWindow(contextData);
-        Init();
-    }
-
-    public override void UpdataWindow(BaseWindowContextData? contextData) => Init();
 
     protected override void SetWindowId()
     {
@@ -46,7 +39,7 @@ public sealed class UIMenu : UIWindowBase
         originBar = m_Bar.AnchoredPosition;
     }
 
-    private void Init()
+    protected override void Init(BaseWindowContextData? contextData)
     {
         AdaptBottom();
         AudioManager.I.PlayMusic(AudioName.BGM);

@@ -3,7 +3,7 @@ using VessaSDK.Internationalization;
 namespace Askew.Game;
 
 /// <summary>The list of languages. Picking one switches the game to it and closes the list.</summary>
-public sealed class UILanguage : UIWindowBase
+public sealed class UILanguage : ContextWindow
 {
     /// <summary>The heading with its back button, and the list.</summary>
     internal Node m_Page = null!;
@@ -18,14 +18,6 @@ public sealed class UILanguage : UIWindowBase
 
     private readonly List<LangSelectItem> items = [];
 
-    public override void ShowWindow(BaseWindowContextData? contextData)
-    {
-        base.ShowWindow(contextData);
-        Init();
-    }
-
-    public override void UpdataWindow(BaseWindowContextData? contextData) => Init();
-
     protected override void SetWindowId() => Identify(WindowID.Language, UIWindowSite.Normal);
 
     protected override void InitWindowOnAwake()
@@ -36,14 +28,7 @@ public sealed class UILanguage : UIWindowBase
 
     protected override void OnDisable() => items.ForEach(row => row.Node.Hide());
 
-    private void AdaptNotch()
-    {
-        var list = m_Content.Require<LayoutGroup>();
-        list.Padding = list.Padding with { Bottom = list.Padding.Bottom + GameManager.I.GetBannerHeight() };
-        m_Page.Filling(new Insets(Top: GameManager.I.GetNotchHeight()));
-    }
-
-    private void Init()
+    protected override void Init(BaseWindowContextData? contextData)
     {
         foreach (var (index, language) in I18n.Instance.CurrentHolder.Languages.Index())
         {
@@ -52,6 +37,13 @@ public sealed class UILanguage : UIWindowBase
             items[index].Node.Show();
             items[index].Init(language, () => Choose(language));
         }
+    }
+
+    private void AdaptNotch()
+    {
+        var list = m_Content.Require<LayoutGroup>();
+        list.Padding = list.Padding with { Bottom = list.Padding.Bottom + GameManager.I.GetBannerHeight() };
+        m_Page.Filling(new Insets(Top: GameManager.I.GetNotchHeight()));
     }
 
     private void Choose(SystemLanguageExtend language)

@@ -130,7 +130,8 @@ public abstract class GiftWindow : ContextWindow
         yield return Wait.Until(() => landed);
 
         // If a daily gift is due, this presents it in the gift window, which then stays open.
-        // PENDING(UIMenu): UIManager.I.GetGameWindowScript<UIMenu>(WindowID.Menu)?.Check();
+        if (UIManager.I.GetGameWindow(WindowID.Menu) is not null)
+            UIMenu.Check();
         yield return Wait.Seconds(LingerSeconds);
         m_Mask.RaycastTarget = false;
         Close(CloseAction);
