@@ -38,7 +38,7 @@ internal sealed class CaseRecognisers(Trigger trigger) : Recognisers(trigger)
     /// <summary>Two fingers have spread as soon as both move outward in one frame, however little.</summary>
     private sealed class EagerSpread : MultiTouchRecognisers
     {
-        protected override bool HaveSpread(TriggerEvent slide, ReadOnlySpan<Touch> touches, int outward) =>
+        protected override bool HaveSpread(LiveEvent live, ReadOnlySpan<Touch> touches, int outward) =>
             touches[0].Delta.X * outward > 0 && touches[1].Delta.X * outward < 0;
 
         protected override bool IsPressing(Node target, Vector2 position)

@@ -22,6 +22,12 @@ public abstract class GameUtility : SceneUtility
 
     public static void PlayErrorSound() => Mode?.PlayErrorSound();
 
+    /// <summary>Where the Tutorial results of case files end: the mode runs its own tutorial and ignores them.</summary>
+    public static void Tutorial(VyTrigger trigger) { }
+
+    /// <summary>Where Blink results end: the mode has no such effect.</summary>
+    public static void Blink(float[] dur) { }
+
     /// <summary>Without the mode there is no camera to go by, and the point is returned as it is.</summary>
     public static Vector3 ScreenToWorldPoint(Vector3 sourcePos) =>
         Mode is null ? sourcePos : Camera.ScreenToWorld(sourcePos.XY());

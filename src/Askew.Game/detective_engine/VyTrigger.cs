@@ -69,6 +69,12 @@ public sealed class VyTrigger : Trigger
 
     public override void ChangeRaycast(bool enable) => base.ChangeRaycast(enable && !found);
 
+    public void Immovable(int targetSpritesID)
+    {
+        if (Find(targetSpritesID) is { } item)
+            GameUtility.Mode?.CaseWindow?.SetImmovableItem(item.Node);
+    }
+
     public void FixgameGoalItemFound() => HideItem();
 
     /// <summary>From now on, leaves the picture undrawn while the object is off the screen.</summary>

@@ -1,3 +1,5 @@
+using Askew.Game.Triggers;
+
 namespace Askew.Tests.Clips;
 
 public sealed class FrameClipTests
@@ -50,5 +52,34 @@ public sealed class FrameClipTests
         bench.Run(1);
         bench.Clip.StopAnimation();
         Assert.Same(own, bench.Image.Sprite);
+    }
+
+    [Fact]
+    public void A_stop_gives_back_the_picture_from_when_the_play_began()
+    {
+        using var bench = new ClipBench();
+        bench.Add(4, "'autoKill': true, 'startDelayTime': 0.5");
+        bench.WaitForLoads();
+        var own = bench.Image.Sprite = Resources.Require<Sprite>("Icons/star");
+        bench.Play();
+        bench.Image.Sprite = Resources.Require<Sprite>("Icons/hint");
+        bench.Run(1);
+        bench.Clip.StopAnimation();
+        Assert.Same(own, bench.Image.Sprite);
+    }
+
+    [Fact]
+    public void Pictures_at_hand_play_at_once_with_a_gap_for_a_name_they_lack()
+    {
+        using var bench = new ClipBench();
+        Sprite[] pictures = [Resources.Require<Sprite>("Icons/hint"), Resources.Require<Sprite>("Icons/star")];
+        var saved = new DecodeClipData { animInfos = [new() { animID = 7, autoPlay = true }] };
+        var clip = bench.Node.Add<WyLvEditor.DoFrameAnim_Trigger>();
+
+        clip.SetClipAnimation(ClipBench.Record(4, "'sprites': ['star', 'hint', 'lost']"), pictures, saved);
+        bench.Step();
+
+        Assert.Equal([pictures[1], pictures[0], null], clip.spriteAtlas);
+        Assert.Same(pictures[0], bench.Image.Sprite);
     }
 }

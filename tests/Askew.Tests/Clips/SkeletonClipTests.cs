@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using Askew.Game.Triggers;
+using Askew.Tests.Engine;
 
 namespace Askew.Tests.Clips;
 
@@ -83,6 +85,47 @@ public sealed class SkeletonClipTests
         bench.WaitForLoads();
         Assert.Empty(bench.Node.Children);
         Assert.Empty(bench.Errors);
+    }
+
+    [Fact]
+    public void Writing_the_record_before_the_data_has_arrived_loses_no_settings()
+    {
+        using var bench = new ClipBench();
+        bench.Add(7);
+        Assert.Equal("#FFFFFFFF", bench.Clip.GetClipAnimation().String("animColor"));
+
+        bench.WaitForLoads();
+        Assert.Equal($"{ClipBench.Record(7)}", $"{bench.Clip.GetClipAnimation()}");
+    }
+
+    [Theory]
+    [InlineData("arm", true)]
+    [InlineData("leg", false)]
+    public void A_figure_from_a_package_plays_its_loops_by_itself(string name, bool packed)
+    {
+        using var bench = new ClipBench(detective: true);
+        using var package = PackagedArm();
+        var clip = bench.Node.Add<KXDetective.DoSinewAnim_Trigger>();
+
+        clip.SetClipAnimation(ClipBench.Record(7, $"'autoPlay': true, 'animationRes': '{name}'"), package);
+        bench.Run(1.4f);
+        Assert.Equal(packed, Figure(bench).Current is not null);
+        bench.Run(0.2f);
+
+        Assert.Null(Figure(bench).Current);
+        Assert.Equal(packed ? 0 : 1, bench.Errors.Count());
+    }
+
+    private static AssetPackage PackagedArm()
+    {
+        using var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        {
+            archive.CreateEntryFromFile($"{TestHost.BuiltContent}/Resources/Icons/hint.png", "rigs/arm.png");
+            using var rig = new StreamWriter(archive.CreateEntry("rigs/arm.skeleton.json").Open());
+            rig.Write(SkeletonTests.Arm);
+        }
+        return AssetPackage.Open(zip.ToArray())!;
     }
 
     private static ClipBench Loaded(bool detective, string changes)

@@ -233,6 +233,34 @@ public class RecogniserTests
         Assert.Equal(1, board.stateValue);
     }
 
+    [Fact]
+    public void A_line_without_points_does_not_stand_in_for_a_later_one()
+    {
+        using var stage = new TriggerStage();
+        var corner = new Vector2(150, 150);
+        stage.Add(at: corner, size: 50);
+        var board = stage.Add($"{On("triggerType:36")}, {On("triggerType:36, linePoints:[1]")}");
+
+        Holding(0.2f)(stage);
+        Assert.Equal(1, board.stateValue);
+
+        Through(default, corner)(stage);
+        Assert.Equal(2, board.stateValue);
+    }
+
+    [Fact]
+    public void A_slide_that_comes_round_again_is_measured_from_the_new_press()
+    {
+        using var stage = new TriggerStage();
+        var slide = On("triggerType:18, sDis:100.0, sDir:1, slideFingers:1");
+        var trigger = stage.Add($"{slide}, {On("triggerType:3", results: "")}", loop: true);
+
+        Through(default, new(150, 0))(stage);
+        Resting(0.1f, 150)(stage);
+
+        Assert.Equal((1, 0), (trigger.stateValue, trigger.curentLogicID));
+    }
+
     private static string MultiSlide(int direction) => On($"triggerType:18, sDis:100.0, sDir:{direction}, slideFingers:2");
 
     private static void Lands(TriggerStage stage)

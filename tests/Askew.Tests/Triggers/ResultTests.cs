@@ -135,6 +135,38 @@ public class ResultTests
     }
 
     [Fact]
+    public void A_vibration_logs_a_round_every_half_second_until_its_object_is_hidden()
+    {
+        using var stage = new TriggerStage();
+        var buzz = On(AtOnce, "{resultType:12, vibCount:3}");
+        var hidden = stage.Add(buzz);
+        stage.Add(buzz);
+
+        stage.Run(0.75f);
+        Assert.Equal(4, Rounds());
+        hidden.HideItem();
+        stage.Run(2);
+        Assert.Equal((5, 0), (Rounds(), stage.Hardware.Vibrations));
+
+        int Rounds() => stage.Logged.Count(entry => entry.Message == "震动了一下!");
+    }
+
+    [Fact]
+    public void A_layout_group_lines_up_the_children_once_and_fits_them()
+    {
+        const string Row = "{resultType:36, addLayouItemId:1, "
+            + "layoutGroupInfo:{isVertical:false, spacing:20.0, anchor:4, reverseArrangement:true}}";
+        using var stage = new TriggerStage();
+        var shelf = stage.Add(On(AtOnce, $"{Row}, {{resultType:36, addLayouItemId:1}}")).Node;
+        var (first, second) = (new Node("first", shelf), new Node("second", shelf));
+
+        stage.Step(2);
+
+        Assert.Equal((new Vector2(220, 100), 60f, -60f), (shelf.Size, first.LocalPosition.X, second.LocalPosition.X));
+        Assert.Equal(["已添加过LayoutGroup"], stage.Errors);
+    }
+
+    [Fact]
     public void An_animation_that_completes_shows_the_next_object()
     {
         using var stage = new TriggerStage();

@@ -162,6 +162,21 @@ public class ScriptTests
     }
 
     [Fact]
+    public void Tiles_that_share_an_edge_are_not_in_contact_wherever_they_lie()
+    {
+        using var stage = new TriggerStage();
+        var (tile, next) = (stage.Add(size: 100).Node, stage.Add(size: 100).Node);
+
+        Assert.Equal((0, 1000), (Contacts(apart: 100), Contacts(apart: 99.9f)));
+
+        int Contacts(float apart) => Enumerable.Range(-500, 1000).Count(x =>
+        {
+            (tile.AnchoredPosition, next.AnchoredPosition) = (new(x, 0), new(x + apart, 0));
+            return tile.IsContact(next) || next.IsContact(tile);
+        });
+    }
+
+    [Fact]
     public void The_first_passing_groups_results_run_before_the_events_own_even_when_they_fire_other_events()
     {
         static string Say(int id) => $"{{resultType:35, errorPosItemId:{id}}}";

@@ -28,6 +28,10 @@ public class TwinTests
         ["the attitude at rest"] = new(
             On("triggerType:30, checkAxis:0, gyroFactor:0.02", feeds: Gauge(1)),
             stage => stage.Step(), stage => Subject(stage).Node.AnchoredPosition.X, 0.5f, 0f),
+        ["an attitude axis that does not exist"] = new(
+            "{failBreak:false, events:[{triggerType:30, checkAxis:0, gyroFactor:0.1}, "
+                + $"{{triggerType:30, checkAxis:7, gyroFactor:0.1, additionActions:[{Gauge(1)}]}}]}}",
+            TurnForAFrame, stage => MathF.Round(Subject(stage).Node.AnchoredPosition.X, 2), 0.6f, 0.2f),
         ["rubbing direction 2"] = new(Rub(2), Through(default, new(10, 90)), Fired, 1, 0),
         ["rubbing direction 3"] = new(Rub(3), Through(default, new(10, 90)), Fired, 0, 1),
         ["drawing a line"] = new(On("triggerType:36, linePoints:[1]"), Taps(1), Fired, 1, 0),
@@ -37,6 +41,8 @@ public class TwinTests
         ["a dragged item"] = new(
             On("triggerType:3", "{resultType:4, dragItem:1, dragDir:1}"), Taps(1),
             stage => (Subject(stage).Node.Scale.X, MathF.Round(Subject(stage).Node.AnchoredPosition.Y)), (1f, 0f), (1.5f, 100f)),
+        ["the start of a clip that begins hidden"] = new(
+            "", MoveShowAndStop, stage => Subject(stage).Node.AnchoredPosition.X, 0f, 70f),
         ["stopping a sound"] = new(
             On(Tap, "{resultType:9, soundName:'wind', soundOpeType:1, soundLoop:false}"),
             Taps(1), Asked, "Stop wind", "Stop all"),
@@ -139,6 +145,24 @@ public class TwinTests
         Subject(stage).HideItem();
         Subject(stage).ShowItem();
         stage.Run(0.6f);
+    }
+
+    private static void TurnForAFrame(TriggerStage stage)
+    {
+        stage.Hardware.Motion = new MotionReading(default, default, RotationRate: new(-1, 0, 0));
+        stage.Step();
+    }
+
+    private static void MoveShowAndStop(TriggerStage stage)
+    {
+        var node = Subject(stage).Node;
+        node.Hide();
+        Action<Node, IEnumerable<Json>, string> addClips =
+            Subject(stage) is KXDetective.VyTrigger ? KXDetective.CaseClips.Add : WyLvEditor.PuzzleClips.Add;
+        addClips(node, [Clips.ClipBench.Record((int)ClipAnimationType.Move)], "");
+        node.AnchoredPosition = new(70, 0);
+        node.Show();
+        node.Require<TweenClip>().StopAnimation();
     }
 
     private static void TapInView(TriggerStage stage)

@@ -68,11 +68,7 @@ public sealed class ImmovableResult() : TriggerResult(ResultType.Immovable)
 
     public int ImmovableItemId => immovableItem.Id;
 
-    public override void Run(Trigger trigger)
-    {
-        if (trigger.Find(ImmovableItemId) is { } item)
-            GameUtility.Mode?.CaseWindow?.SetImmovableItem(item.Node);
-    }
+    public override void Run(Trigger trigger) => ((VyTrigger)trigger).Immovable(ImmovableItemId);
 
     protected override void MapKeys(RecordMap map) => map["immovableItemId"].Bind(ref immovableItem);
 }

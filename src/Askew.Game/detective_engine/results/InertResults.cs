@@ -72,6 +72,12 @@ public sealed class TutorialResult() : TriggerResult(ResultType.Tutorial)
 
     public List<int> TutorialsId => tutorialTriggers.Ids;
 
+    public override void Run(Trigger trigger)
+    {
+        foreach (var item in TutorialsId.Select(GameUtility.GetTriggerScriptByID).OfType<VyTrigger>())
+            GameUtility.Tutorial(item);
+    }
+
     protected override void MapKeys(RecordMap map) => map.Optional("tutorialsId")?.Bind(TutorialsId);
 }
 
@@ -81,6 +87,8 @@ public sealed class BlinkResult() : TriggerResult(ResultType.Blink)
     private const int Phases = 3;
 
     public readonly List<float> blinkDurtime = [1, 0, 1];
+
+    public override void Run(Trigger trigger) => GameUtility.Blink([]);
 
     protected override void MapKeys(RecordMap map)
     {

@@ -39,13 +39,6 @@ public sealed class StepAddition(AdditionActionType kind) : TransformAddition(ki
 
     private Vector3 _curValue;
 
-    private TransformType Property => addActionType switch
-    {
-        AdditionActionType.ChangePosition => TransformType.Position,
-        AdditionActionType.ChangeRotate => TransformType.Rotation,
-        _ => TransformType.Scale,
-    };
-
     public override void Start()
     {
         if (goValue)
@@ -58,16 +51,16 @@ public sealed class StepAddition(AdditionActionType kind) : TransformAddition(ki
             return;
 
         var step = axis * (speed * value);
-        var current = target.Node.Get(Property);
+        var limits = new AxisLimits(minValue, maxValue);
         if (goValue)
         {
-            target.Node.Set(Property, Limit(current + step, along: step));
+            Add(target, step, limits);
             return;
         }
 
         var before = _curValue;
-        _curValue = Limit(before + step, along: axis);
-        target.Node.Set(Property, current + (_curValue - before));
+        _curValue = limits.Clamp(before + step, along: axis);
+        Add(target, _curValue - before, limits: null);
     }
 
     protected override void MapKeys(RecordMap map)
@@ -80,14 +73,14 @@ public sealed class StepAddition(AdditionActionType kind) : TransformAddition(ki
         map.Optional("axis")?.Bind(ref axis);
     }
 
-    private Vector3 Limit(Vector3 value, Vector3 along)
+    private void Add(Trigger target, Vector3 step, AxisLimits? limits)
     {
-        for (var i = 0; i < 3; i++)
-        {
-            if (along[i] != 0)
-                value[i] = value[i] < minValue[i] ? minValue[i] : Math.Min(value[i], maxValue[i]);
-        }
-        return value;
+        if (addActionType == AdditionActionType.ChangePosition)
+            target.ChangePosition_Addition(step, limits);
+        else if (addActionType == AdditionActionType.ChangeRotate)
+            target.ChangeRotate_Addition(step, limits);
+        else
+            target.ChangeScale_Addition(step, limits);
     }
 }
 

@@ -46,7 +46,8 @@ public abstract class FrameClip : BaseAnimation_Trigger
             return;
         (tempAct, timer, index, runCount) = (callback, interval, 0, 0);
         interval = Math.Max(interval, MinInterval);
-        (OnPlayMode, play, startFrame, _hasStartSprite) = (true, true, true, false);
+        (OnPlayMode, play, startFrame) = (true, true, true);
+        (startSprite, _hasStartSprite) = (Image.Sprite, Image.Sprite is not null);
     }
 
     /// <summary>Runs the callback of the last play, even if that has run before.</summary>
@@ -140,7 +141,7 @@ public abstract class FrameClip : BaseAnimation_Trigger
             return;
         }
 
-        // Taken only now: when the play began, the image's own picture may still have been loading.
+        // An image without a picture when the play began may only have been waiting for it.
         if (!_hasStartSprite)
             (startSprite, _hasStartSprite) = (Image.Sprite, true);
         Image.Sprite = spriteAtlas[index];

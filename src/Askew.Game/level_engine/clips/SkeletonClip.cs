@@ -51,21 +51,16 @@ public abstract class SkeletonClip : BaseAnimation_Trigger
 
     private protected override void MapKeys(RecordMap map)
     {
-        if (map.IsWriting)
-            ReadBackFigure();
-        else
-            delayStartRange = Vector2.Zero;
-
         map["flipX"].Bind(ref flipX);
         map["flipY"].Bind(ref flipY);
         map["loops"].Bind(ref loops);
         map["configNum"].Bind(ref configNum);
         map["animationRes"].Bind(ref animationRes);
         map["animationName"].Bind(ref animationName);
-        map["animAnchoredPosX"].Bind(ref m_AnimPos.X);
-        map["animAnchoredPosY"].Bind(ref m_AnimPos.Y);
-        map["animScale"].Bind(ref m_AnimScale);
-        map.Optional("animColor")?.Bind(ref m_AnimColor);
+        if (map.IsWriting)
+            WritePlacement(map);
+        else
+            ReadPlacement(map);
         map.Optional("startRangeMin")?.Bind(ref delayStartRange.X);
         map.Optional("startRangeMax")?.Bind(ref delayStartRange.Y);
     }
@@ -111,6 +106,14 @@ public abstract class SkeletonClip : BaseAnimation_Trigger
 
     private protected abstract void RunCallback();
 
+    private static void MapPlacement(RecordMap map, ref Vector2 position, ref float speed, ref Color tint)
+    {
+        map["animAnchoredPosX"].Bind(ref position.X);
+        map["animAnchoredPosY"].Bind(ref position.Y);
+        map["animScale"].Bind(ref speed);
+        map.Optional("animColor")?.Bind(ref tint);
+    }
+
     private void Animate(Skeleton figure, Action start)
     {
         (figure.FlipX, figure.FlipY, figure.TimeScale) = (flipX, flipY, m_AnimScale);
@@ -132,12 +135,18 @@ public abstract class SkeletonClip : BaseAnimation_Trigger
         RunCallback();
     }
 
-    // An editing tool moves and tints the figure itself, so that is where the truth lies.
-    private void ReadBackFigure()
+    private void ReadPlacement(RecordMap map)
     {
-        m_AnimComp ??= Node.GetAllBelow<Skeleton>().FirstOrDefault();
-        (m_AnimPos, m_AnimScale, m_AnimColor) = m_AnimComp is { } figure
-            ? (figure.Node.AnchoredPosition, figure.TimeScale, figure.Color)
-            : (Vector2.Zero, 1, Color.White);
+        MapPlacement(map, ref m_AnimPos, ref m_AnimScale, ref m_AnimColor);
+        delayStartRange = Vector2.Zero;
+    }
+
+    // An editing tool moves and tints the figure itself, so that is where the truth lies.
+    private void WritePlacement(RecordMap map)
+    {
+        var (position, speed, tint) = (Vector2.Zero, 1f, Color.White);
+        if ((m_AnimComp ??= Node.GetAllBelow<Skeleton>().FirstOrDefault()) is { } figure)
+            (position, speed, tint) = (m_AnimPos = figure.Node.AnchoredPosition, m_AnimScale = figure.TimeScale, figure.Color);
+        MapPlacement(map, ref position, ref speed, ref tint);
     }
 }

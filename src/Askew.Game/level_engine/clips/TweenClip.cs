@@ -13,6 +13,9 @@ public abstract class TweenClip : BaseAnimation_Trigger
 
     private bool _hasStart;
 
+    /// <summary>Whether an object that begins hidden starts from how it looks when first shown, unless it has played.</summary>
+    internal bool RetakesStartOnWaking { get; set; }
+
     /// <summary>Whether applying the record again also takes the start value again.</summary>
     private protected virtual bool RetakesStart => true;
 
@@ -50,8 +53,7 @@ public abstract class TweenClip : BaseAnimation_Trigger
         return GetClipAnimation();
     }
 
-    // A hidden object wakes late, perhaps in the middle of a play; by then its record has taken the start value.
-    protected override void Awake() => TakeStart(again: false);
+    protected override void Awake() => TakeStart(again: RetakesStartOnWaking && seq is null);
 
     protected override void OnDestroy() => KillAnimation();
 

@@ -79,6 +79,8 @@ public abstract class GameUtility : SceneUtility
 
     public static T? LoadUIResource<T>(string name) where T : class, IAsset<T> => Resources.Load<T>(name);
 
+    public static bool IsContact(Node rect1, Node rect2) => rect1.IsContact(rect2);
+
     public static Vector3 WorldToScreenPoint(Vector3 sourcePos) => Camera.WorldToScreen(sourcePos).WithZ();
 
     public static Vector3 ScreenToWorldPoint(Vector3 sourcePos) => Camera.ScreenToWorld(sourcePos.XY());

@@ -10,7 +10,7 @@ public sealed class CompleteStepResult() : TriggerResult(ResultType.CompleteStep
 
     public int StepAnimTrId => stepAnimTr.Id;
 
-    public override void Run(Trigger trigger) => GameUtility.CompleteStep(stepNum, StepAnimTrId);
+    public override void Run(Trigger trigger) => VyTrigger.CompleteStep(stepNum, StepAnimTrId);
 
     protected override void MapKeys(RecordMap map)
     {

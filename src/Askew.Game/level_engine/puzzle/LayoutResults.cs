@@ -27,17 +27,7 @@ public sealed class AddLayoutGroupResult() : TriggerResult(ResultType.AddLayoutG
 
     public int AddLayouItemId => addLayouItem.Id;
 
-    public override void Run(Trigger trigger)
-    {
-        if (trigger.Find(AddLayouItemId)?.Node is not { } target)
-            return;
-
-        if (target.Get<StackLayout>() is null)
-            target.Add(NewLayout());
-        else
-            Log.Error("已添加过LayoutGroup");
-        target.GetOrAdd<ContentFitter>();
-    }
+    public override void Run(Trigger trigger) => trigger.AddLayoutGroup(AddLayouItemId, layoutGroupInfo);
 
     protected override void MapKeys(RecordMap map)
     {
@@ -46,14 +36,6 @@ public sealed class AddLayoutGroupResult() : TriggerResult(ResultType.AddLayoutG
         item.Bind(ref addLayouItem);
         map.Optional("layoutGroupInfo")?.Bind(layoutGroupInfo);
     }
-
-    private StackLayout NewLayout() => new()
-    {
-        Direction = layoutGroupInfo.isVertical ? Askew.Engine.Axis.Vertical : Askew.Engine.Axis.Horizontal,
-        Spacing = layoutGroupInfo.spacing,
-        ChildAlignment = layoutGroupInfo.anchor,
-        Reverse = layoutGroupInfo.reverseArrangement,
-    };
 }
 
 /// <summary>Puts an object behind, or in front of, all its siblings.</summary>
@@ -64,7 +46,7 @@ public sealed class SetSibilingResult() : TriggerResult(ResultType.SetSibiling)
 
     public int SibilingItemId => sibilingItem.Id;
 
-    public override void Run(Trigger trigger) => trigger.Find(SibilingItemId)?.ChangeSibing(setAsFirstSibiling ? 0 : -1);
+    public override void Run(Trigger trigger) => trigger.SetSibiling(SibilingItemId, setAsFirstSibiling);
 
     protected override void MapKeys(RecordMap map)
     {
@@ -83,7 +65,7 @@ public sealed class ChangeRectSizeResult() : TriggerResult(ResultType.ChangeRect
 
     public int ChangeSizeItemId => changeSizeItem.Id;
 
-    public override void Run(Trigger trigger) => trigger.Find(ChangeSizeItemId)?.Node.SizeDelta = changeSizeVector;
+    public override void Run(Trigger trigger) => trigger.ChangeRectSize(ChangeSizeItemId, changeSizeVector);
 
     protected override void MapKeys(RecordMap map)
     {

@@ -2,25 +2,21 @@ using Askew.Game.Triggers;
 
 namespace WyLvEditor;
 
-/// <summary>One finger tracing a line through points in order. A trigger has one line: that of its first such event.</summary>
+/// <summary>One finger tracing a line through points in order. A trigger has one line: the first that has points.</summary>
 internal sealed class LineRecogniser
 {
     private const int NoPoint = -1;
 
-    private readonly List<(Trigger Point, Color OwnColor)> _points;
+    private readonly List<(Trigger Point, Color OwnColor)> _points = [];
     private int _curLineIndex;
     private int _lastLineHit = NoPoint;
     private bool _drawing;
 
-    public LineRecogniser(Trigger trigger, VyEvent line)
+    public void CheckAction_DrawLine(LiveEvent live)
     {
-        _points = [.. line.LinePointsId.Select(trigger.Find).OfType<Trigger>().Select(point => (point, point.GetCurrentColor()))];
-        if (line.linePoints.Targets.Count == 0)
-            line.linePoints.Targets.AddRange(_points.Select(each => each.Point));
-    }
-
-    public void CheckAction_DrawLine(LiveEvent live, Color reached)
-    {
+        var line = (VyEvent)live.Event;
+        if (_points.Count == 0)
+            FindPoints(live.Trigger, line);
         if (!live.Trigger.Node.Active)
             return;
 
@@ -30,11 +26,24 @@ internal sealed class LineRecogniser
         }
         else if (Input.Touches is [var touch])
         {
-            Trace(live, PointAt(touch.Position), reached);
+            Trace(live, PointAt(touch.Position), line.linePointColor);
         }
     }
 
     public void Reset() => (_drawing, _curLineIndex, _lastLineHit) = (false, 0, NoPoint);
+
+    private void FindPoints(Trigger trigger, VyEvent line)
+    {
+        var unlinked = line.linePoints.Targets.Count == 0;
+        foreach (var id in line.LinePointsId)
+        {
+            if (trigger.Find(id) is not { } point)
+                continue;
+            _points.Add((point, point.GetCurrentColor()));
+            if (unlinked)
+                line.linePoints.Targets.Add(point);
+        }
+    }
 
     private void Trace(LiveEvent live, int hit, Color reached)
     {

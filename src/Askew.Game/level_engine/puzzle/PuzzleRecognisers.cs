@@ -20,8 +20,8 @@ public sealed class PuzzleRecognisers(Trigger trigger) : Recognisers(trigger)
     public override void Step()
     {
         base.Step();
-        if (Trigger.GetTarEvent(ActionType.DrawLine) is { Event: VyEvent line } live)
-            (_line ??= new LineRecogniser(Trigger, line)).CheckAction_DrawLine(live, line.linePointColor);
+        if (Trigger.GetTarEvent(ActionType.DrawLine) is { } live)
+            (_line ??= new()).CheckAction_DrawLine(live);
     }
 
     /// <summary>For a restart.</summary>

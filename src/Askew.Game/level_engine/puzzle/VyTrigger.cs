@@ -34,6 +34,8 @@ public sealed class VyTrigger : Trigger
 
     public void InitOver() => CanUpdate = true;
 
+    public static void CompleteStep(int stepNum, int animTriggerId) => GameUtility.CompleteStep(stepNum, animTriggerId);
+
     public override Trigger? Find(int targetID) => GameUtility.GetTriggerScriptByID(targetID);
 
     protected override void Update()

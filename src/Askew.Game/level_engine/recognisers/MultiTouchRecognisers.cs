@@ -4,8 +4,7 @@ namespace Askew.Game.Triggers;
 public class MultiTouchRecognisers
 {
     private bool _sliding;
-    private Vector2 _firstStart;
-    private Vector2 _secondStart;
+    private Vector2 _beginPos1;
     private Vector2 _lastPos;
     private bool _pressing;
 
@@ -40,7 +39,7 @@ public class MultiTouchRecognisers
         var step = touches[0].Position - _lastPos;
         _lastPos = touches[0].Position;
         live.CheckAdditionAction(Vector2.Dot(step, live.Event.sDir.Signs()) * Time.Delta);
-        if (HasSlid(live.Event, touches))
+        if (HasSlid(live, touches))
             live.FireOnce();
     }
 
@@ -67,13 +66,15 @@ public class MultiTouchRecognisers
     }
 
     /// <summary>Whether the first two fingers have moved apart.</summary>
-    /// <param name="slide">The event.</param>
+    /// <param name="live">The event.</param>
     /// <param name="touches">Two or more.</param>
     /// <param name="outward">The sign of x by which the first finger moves away from the second.</param>
-    protected virtual bool HaveSpread(TriggerEvent slide, ReadOnlySpan<Touch> touches, int outward) =>
-        HaveMirrored(slide, touches, outward);
+    protected virtual bool HaveSpread(LiveEvent live, ReadOnlySpan<Touch> touches, int outward) =>
+        HaveMirrored(live, touches, outward);
 
     protected virtual bool IsPressing(Node target, Vector2 position) => Raycast.Hits(position, target);
+
+    private static Vector2 BeginPos(LiveEvent live) => live.Trigger.Recognisers.Press.beginPos;
 
     private bool TryBeginSlide(LiveEvent live, ReadOnlySpan<Touch> touches)
     {
@@ -82,25 +83,25 @@ public class MultiTouchRecognisers
             live.StartAdditionAction();
             return false;
         }
-        _firstStart = _lastPos = touches[0].Position;
-        _secondStart = touches.Length > 1 ? touches[1].Position : _firstStart;
+        live.Trigger.Recognisers.Press.beginPos = _lastPos = touches[0].Position;
+        _beginPos1 = touches.Length > 1 ? touches[1].Position : _lastPos;
         return _sliding = true;
     }
 
-    private bool HasSlid(TriggerEvent slide, ReadOnlySpan<Touch> touches)
+    private bool HasSlid(LiveEvent live, ReadOnlySpan<Touch> touches)
     {
-        var outward = _firstStart.X < _secondStart.X ? -1 : 1;
-        return slide.sDir switch
+        var outward = BeginPos(live).X < _beginPos1.X ? -1 : 1;
+        return live.Event.sDir switch
         {
-            Direction.OppositeHorizontal => touches.Length > 1 && HaveSpread(slide, touches, outward),
-            Direction.RelativeHorizontal => touches.Length > 1 && HaveMirrored(slide, touches, -outward),
-            _ => slide.sDir.IsCoveredBy(touches[0].Position - _firstStart, slide.sDis),
+            Direction.OppositeHorizontal => touches.Length > 1 && HaveSpread(live, touches, outward),
+            Direction.RelativeHorizontal => touches.Length > 1 && HaveMirrored(live, touches, -outward),
+            var way => way.IsCoveredBy(touches[0].Position - BeginPos(live), live.Event.sDis),
         };
     }
 
-    private bool HaveMirrored(TriggerEvent slide, ReadOnlySpan<Touch> touches, int sign) =>
-        (touches[0].Position.X - _firstStart.X) * sign > slide.sDis
-        && (_secondStart.X - touches[1].Position.X) * sign > slide.sDis;
+    private bool HaveMirrored(LiveEvent live, ReadOnlySpan<Touch> touches, int sign) =>
+        (touches[0].Position.X - BeginPos(live).X) * sign > live.Event.sDis
+        && (_beginPos1.X - touches[1].Position.X) * sign > live.Event.sDis;
 
     private bool ArePressing(Node target, ReadOnlySpan<Touch> touches)
     {

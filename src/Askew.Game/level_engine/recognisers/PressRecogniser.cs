@@ -9,14 +9,16 @@ public class PressRecogniser
     /// <summary>How long a tap may last, in seconds.</summary>
     private const float clickIntervalTime = 1;
 
-    private Vector2 _beginPos;
     private float _pressDownTime;
+
+    /// <summary>Where the first finger's gesture began: at the last press, or when a slide of several fingers began.</summary>
+    public Vector2 beginPos { get; set; }
 
     public bool IsTap => Travel.LengthSquared() <= clickDis && Time.Elapsed - _pressDownTime <= clickIntervalTime;
 
-    private Vector2 Travel => Input.PointerPosition - _beginPos;
+    private Vector2 Travel => Input.PointerPosition - beginPos;
 
-    public void OnPressed() => (_beginPos, _pressDownTime) = (Input.PointerPosition, Time.Elapsed);
+    public void OnPressed() => (beginPos, _pressDownTime) = (Input.PointerPosition, Time.Elapsed);
 
     public void Reset() => _pressDownTime = 0;
 

@@ -55,7 +55,7 @@ public sealed class ResetDurTimmerResult() : TriggerResult(ResultType.ResetDurTi
 
     public int DurTarID => durTarItem.Id;
 
-    public override void Run(Trigger trigger) => trigger.Find(DurTarID)?.ResetDurTimmerForce();
+    public override void Run(Trigger trigger) => trigger.ResetDurTimmer(DurTarID);
 
     protected override void MapKeys(RecordMap map) => map["durTarID"].Bind(ref durTarItem);
 }

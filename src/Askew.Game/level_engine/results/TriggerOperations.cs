@@ -33,6 +33,8 @@ public static class TriggerOperations
             (first.stateValue, second.stateValue) = (second.stateValue, first.stateValue);
     }
 
+    public static void ResetDurTimmer(this Trigger trigger, int targetID) => trigger.Find(targetID)?.ResetDurTimmerForce();
+
     public static void ResetDurTimmerForce(this Trigger target) => target.Checks.conditionTimerPro = 0;
 
     public static void ChangeColor(this Trigger target, Color color) => target.Img?.Color = color;

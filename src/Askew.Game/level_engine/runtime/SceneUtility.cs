@@ -5,9 +5,6 @@ public abstract class SceneUtility
 {
     private protected SceneUtility() { }
 
-    /// <summary>Whether the upright boxes around the two share an area.</summary>
-    public static bool IsContact(Node rect1, Node rect2) => rect1.WorldBounds.Overlaps(rect2.WorldBounds);
-
     /// <summary>Of the triggers under a screen point, counted from the top and from 0, the one at that index.</summary>
     public static Trigger? UiHitted(Vector2 pos, int index)
     {

@@ -143,8 +143,7 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     /// <summary>Unless told otherwise, only an object that could be touched counts.</summary>
     public bool IsContact(Trigger other, bool ignoreRayCast) =>
-        (ignoreRayCast || other is { Node.ActiveInScene: true, Img.RaycastTarget: true })
-        && SceneUtility.IsContact(Node, other.Node);
+        (ignoreRayCast || other is { Node.ActiveInScene: true, Img.RaycastTarget: true }) && Node.IsContact(other.Node);
 
     public float GetTransformValue(TransformType type, Axis axis) => Node.Get(type).Along(axis) ?? 0;
 
@@ -161,8 +160,7 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
         operationState = PointerState.Pressed;
         Recognisers.Press.OnPressed();
         Recognisers.Erasure.OnPressed();
-        if (Node.Active)
-            GetTarEvent(ActionType.PressDown)?.FireOnce();
+        CheckAction_PressDown();
     }
 
     public virtual void OnPointerUp(PointerEvent pointer)
@@ -172,14 +170,14 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
         foreach (var slide in GetTarEvents(ActionType.Slide))
             Recognisers.Press.CheckAction_Slide(slide);
         Drag.Drop();
-        GetTarEvent(ActionType.PressUp)?.FireOnce();
+        CheckAction_PressUp();
         Recognisers.Erasure.OnReleased();
     }
 
     public void OnBeginDrag(PointerEvent pointer)
     {
         operationState = PointerState.Dragging;
-        GetTarEvent(ActionType.BeginDrag)?.FireOnce();
+        CheckAction_BeginDrag();
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -192,7 +190,7 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     {
         // A drag that began on a button inside this object brings no release here.
         operationState = PointerState.Idle;
-        GetTarEvent(ActionType.EndDrag)?.FireOnce();
+        CheckAction_EndDrag();
     }
 
     protected override void Update()
@@ -210,4 +208,16 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     protected virtual void MapOwnKeys(RecordMap map) { }
 
     protected abstract void OperateSound(string soundName, AnimationOperationType operation, bool loop);
+
+    private void CheckAction_PressDown()
+    {
+        if (Node.Active)
+            GetTarEvent(ActionType.PressDown)?.FireOnce();
+    }
+
+    private void CheckAction_PressUp() => GetTarEvent(ActionType.PressUp)?.FireOnce();
+
+    private void CheckAction_BeginDrag() => GetTarEvent(ActionType.BeginDrag)?.FireOnce();
+
+    private void CheckAction_EndDrag() => GetTarEvent(ActionType.EndDrag)?.FireOnce();
 }
