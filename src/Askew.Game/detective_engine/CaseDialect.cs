@@ -11,7 +11,6 @@ public sealed class CaseDialect : Dialect
 
     public override TriggerResult NewResult(ResultType kind) => kind switch
     {
-        ResultType.AnimationChange => new UnchainedAnimationChangeResult(),
         ResultType.ChangeSibling => new ChangeSiblingResult(),
         ResultType.ChangeParent => new ChangeParentResult(),
         ResultType.ExchangeStateValue => new ExchangeStateValueResult(),

@@ -18,7 +18,7 @@ public sealed class DoSinewAnim_Trigger : SkeletonClip
 
     public void PlayAnimation(string name, int loop) => PlayCounted(name, loop);
 
-    /// <summary>A named play has no callback of its own here.</summary>
+    /// <summary>A named play has no callback of its own here, so its result shows no object when it ends.</summary>
     public override void PlayAnimation(string name, int loop, Action? callback) => PlayAnimation(name, loop);
 
     /// <summary>Configures it from a downloaded package. Only this way does "autoPlay" start a play.</summary>

@@ -2,12 +2,6 @@ using Askew.Game.Triggers;
 
 namespace KXDetective;
 
-/// <summary>In a case, the end of a skeleton's named animation shows nothing.</summary>
-public sealed class UnchainedAnimationChangeResult : AnimationChangeResult
-{
-    protected override Action? Completion(Trigger trigger) => null;
-}
-
 /// <summary>Moves an object among its siblings.</summary>
 public sealed class ChangeSiblingResult() : TriggerResult(ResultType.ChangeSibling)
 {

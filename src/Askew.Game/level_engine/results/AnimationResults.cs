@@ -14,7 +14,7 @@ public class AnimationResult(ResultType kind = ResultType.Animation) : TriggerRe
     public override void Run(Trigger trigger) =>
         trigger.FindOrSelf(AnimItemID).Animations.AnimaitonOperate(animOpeType, animID, Completion(trigger));
 
-    protected virtual Action? Completion(Trigger trigger) => CallItemID > 0 ? () => trigger.Find(CallItemID)?.ShowItem() : null;
+    protected Action? Completion(Trigger trigger) => CallItemID > 0 ? () => trigger.Find(CallItemID)?.ShowItem() : null;
 
     protected override void MapKeys(RecordMap map)
     {
@@ -26,7 +26,7 @@ public class AnimationResult(ResultType kind = ResultType.Animation) : TriggerRe
 }
 
 /// <summary>The same for one of a skeleton's named animations.</summary>
-public class AnimationChangeResult() : AnimationResult(ResultType.AnimationChange)
+public sealed class AnimationChangeResult() : AnimationResult(ResultType.AnimationChange)
 {
     public string animName = "";
     public int loop = 1;
