@@ -36,6 +36,7 @@ public static class FirstScene
     /// <summary>Its children are the layers of the screen, back to front.</summary>
     private static Node UICanvas(GameManager shell, UIManager windows) =>
         new Node("Canvas").Has(new Canvas()).Has(windows).As(out windows.CanvasTf).With(
+            KXDetective.DetectiveTemplates.Layer(windows.CanvasTf, out shell.detectiveManager),
             Layer(UIWindowSite.Bottom, out windows.UIBottomWindowRoot),
             shell.m_BannerBar = new Node("BannerBar").Across(Alignment.Bottom, 0),
             Layer(UIWindowSite.Normal, out windows.UINormalWindowRoot),

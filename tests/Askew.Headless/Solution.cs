@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Askew.Headless;
 
 /// <summary>
@@ -11,6 +13,7 @@ namespace Askew.Headless;
 /// </code>
 /// Lengths are in pixels with y up, and degrees go anticlockwise; a pinch by more than 0 spreads the fingers. The last
 /// four are done to the device. On one that cannot feel them they are a tap on the object, as they are for a player.
+/// In a case, the scene is first scrolled to the objects.
 /// </summary>
 public sealed class Solution(IReadOnlyList<Json> steps)
 {
@@ -26,20 +29,20 @@ public sealed class Solution(IReadOnlyList<Json> steps)
         return new Solution(Json.Parse(File.ReadAllText(Path.Combine(TestHost.ContentSources, path)), path)["steps"].Items);
     }
 
-    /// <param name="game">A game in which the level is open.</param>
-    /// <param name="find">Finds an object and brings it within reach; <see cref="TestGame.Object"/> if none is given.</param>
-    public void Play(TestGame game, Func<string, Node>? find = null)
+    /// <param name="game">A game in which the level or the case is open.</param>
+    public void Play(TestGame game)
     {
         foreach (var step in steps)
-            PlayStep(game, step, find);
+            PlayStep(game, step);
     }
 
     /// <summary>Plays one step. It fails if the object to be touched is hidden.</summary>
-    public static void PlayStep(TestGame game, Json step, Func<string, Node>? find = null)
+    public static void PlayStep(TestGame game, Json step)
     {
-        find ??= game.Object;
         var (gesture, subject) = step.Members.First();
         var feelsMotion = game.Hardware.Motion is not null;
+        if (subject.Kind == JsonValueKind.String && game.Case.Played is not null)
+            game.Case.Reach(game.Object(subject.AsString()), game.Object((step.Find("to") ?? subject).AsString()));
         switch (gesture)
         {
             case "wait": game.Run(subject.AsFloat()); return;
@@ -60,7 +63,7 @@ public sealed class Solution(IReadOnlyList<Json> steps)
         game.Run(Breath);
 
         Spot Aim(Json name) =>
-            find(name.AsString()) is { ActiveInScene: true } target ? target : throw name.Expected("an object that is shown");
+            game.Object(name.AsString()) is { ActiveInScene: true } target ? target : throw name.Expected("an object that is shown");
     }
 
     private static Vector2 Pixels(Json pair) => new(pair[0].AsFloat(), pair[1].AsFloat());

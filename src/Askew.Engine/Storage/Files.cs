@@ -38,8 +38,9 @@ public static class Files
     /// <summary>
     /// Reads a JSON save. A missing or empty file gives null. So does one that cannot be read, or that
     /// <paramref name="read"/> refuses with a <see cref="DataException"/>; that one is renamed aside, never overwritten.
+    /// That is logged as an error, unless it is to be done <paramref name="quietly"/>.
     /// </summary>
-    public static T? Load<T>(string path, Func<Json, T> read) where T : class
+    public static T? Load<T>(string path, Func<Json, T> read, bool quietly = false) where T : class
     {
         if (!Exists(path))
             return null;
@@ -51,7 +52,8 @@ public static class Files
         {
             Runtime.State<UnreadableFiles>()[path] = true;
             Attempt("set aside", path, () => SetAside(path));
-            Log.Error($"A saved file is unreadable and is set aside. {error.Message}");
+            if (!quietly)
+                Log.Error($"A saved file is unreadable and is set aside. {error.Message}");
             return null;
         }
     }

@@ -46,19 +46,20 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void Found_items_fly_on_trails_that_are_reused_once_idle()
     {
-        var effects = new Node("Effects", _host.Stage).Add<EffectManager>();
+        using var game = new TestGame();
+        var effects = DetectiveManager.I.Effect;
         List<Vector2> landings = [];
         void Find()
         {
-            var item = new Node("Item", _host.Stage);
+            var item = new Node("Item", game.Stage);
             effects.PlayStarMoveParticleWithItem(item, Vector2.Zero, new(2, -5), () => landings.Add(item.WorldPosition.XY()));
         }
 
         Find();
         Find();
-        _host.Run(1);
+        game.Run(1);
         Find();
-        _host.Run(1);
+        game.Run(1);
 
         Assert.Equal(2, effects.Node.GetAllBelow<MoveAnim>().Count);
         Assert.Equal([new(2, -5), new(2, -5), new(2, -5)], landings.Select(Vector2.Round));
@@ -67,10 +68,11 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void An_item_whose_flight_is_killed_goes_back_where_it_was()
     {
-        var item = new Node("Item", _host.Stage);
-        new Node("Effects", _host.Stage).Add<EffectManager>().PlayStarMoveParticleWithItem(item, Vector2.Zero, Vector2.One, null);
-        _host.Run(0.55f);
+        using var game = new TestGame();
+        var item = new Node("Item", game.Stage);
+        DetectiveManager.I.Effect.PlayStarMoveParticleWithItem(item, Vector2.Zero, Vector2.One, null);
+        game.Run(0.55f);
         Tweens.KillAll();
-        Assert.Equal((_host.Stage, Vector3.One), (item.Parent, item.Scale));
+        Assert.Equal((game.Stage, Vector3.One), (item.Parent, item.Scale));
     }
 }

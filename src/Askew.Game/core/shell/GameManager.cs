@@ -23,7 +23,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     public Font normalFont = Font.Default;
 
-    // PENDING(DetectiveManager): public KXDetective.DetectiveManager detectiveManager = null!;
+    public KXDetective.DetectiveManager detectiveManager = null!;
     public ClickSinewEffect clickEffect = null!;
 
     /// <summary>Holds the banner's place until the banner itself is asked for.</summary>
@@ -96,7 +96,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
         UIManager.I.HideAllShownWindow(WindowID.Loading);
         if (cfg.IsPuzzle)
             UIManager.I.ShowWindow(WindowID.Game2, new GameContext(cfg.id));
-        // PENDING(DetectiveManager): if (cfg.IsDetective) detectiveManager.EnterLevel(cfg.id);
+        else if (cfg.IsDetective)
+            detectiveManager.EnterLevel(cfg.id);
     }
 
     /// <param name="close">Runs when the player has closed the shop.</param>

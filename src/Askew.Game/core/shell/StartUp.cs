@@ -109,7 +109,7 @@ internal sealed class StartUp(GameManager shell)
         AudioManager.I.Init();
         shell.clickEffect.Init();
         Log.Guard(ChooseLanguage);
-        // PENDING(DetectiveManager): shell.detectiveManager.RefreshLan();
+        shell.detectiveManager.RefreshLan();
         UIManager.I.Init();
     }
 }

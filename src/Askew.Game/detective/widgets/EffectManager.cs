@@ -8,8 +8,8 @@ public sealed class EffectManager : Component
 
     public EffectManager()
     {
-        // PENDING(DetectiveManager): bursts go under DetectiveManager.I.GameWindow.Node, so that they end with the case.
-        starBoomAnimList = StarPools.Bursts(() => Spawn<BoomAnim>(Node));
+        // Bursts go under the case window, so that they end with it.
+        starBoomAnimList = StarPools.Bursts(() => Spawn<BoomAnim>(DetectiveManager.I.GameWindow?.Node ?? Node));
         starMoveAnimList = StarPools.Trails(() => Spawn<MoveAnim>(Node));
     }
 
@@ -29,13 +29,8 @@ public sealed class EffectManager : Component
         starMoveAnimList.Clear(static trail => trail.Hide(null));
     }
 
-    private static T Spawn<T>(Node parent) where T : StarEffect, new()
-    {
-        // PENDING(ResourcesUtils): register EffectTemplates.Stars<T>() as "MoveAnim" and "BoomAnim", and use LoadPrefab.
-        var effect = EffectTemplates.Stars<T>();
-        effect.Node.SetParent(parent);
-        return effect;
-    }
+    private static T Spawn<T>(Node parent) where T : StarEffect =>
+        DetectiveManager.I.ResUtil.LoadPrefab(typeof(T).Name, parent).Require<T>();
 
     private MoveAnim GetStarMoveAnim() => starMoveAnimList.Take();
 

@@ -20,17 +20,15 @@ public sealed class TextFix : Component, ILangChange
 
     protected override void OnEnable()
     {
-        // PENDING(DetectiveManager): DetectiveManager.I.AddLangChangeListener(this);
+        DetectiveManager.I.AddLangChangeListener(this);
         Refresh();
     }
 
-    protected override void OnDisable()
-    {
-        // PENDING(DetectiveManager): DetectiveManager.I.RemoveLangChangeListener(this);
-    }
+    protected override void OnDisable() => DetectiveManager.I.RemoveLangChangeListener(this);
 
     private void Refresh()
     {
-        // PENDING(DetectiveManager): unless m_ResName is empty, DetectiveManager.I.GetText(Node.Require<Label>(), m_ResName);
+        if (!string.IsNullOrEmpty(m_ResName))
+            DetectiveManager.I.GetText(Node.Require<Label>(), m_ResName);
     }
 }

@@ -3,9 +3,6 @@ namespace Askew.Game;
 /// <summary>What a level window's buttons do, and the ways out of a level: again, onward, or home.</summary>
 internal sealed class LevelNavigation(LevelWindow window)
 {
-    /// <summary>Who skips this level is asked to take the survey, as who wins it would be.</summary>
-    private const int SurveyLevel = 38;
-
     private LevelAttempt Level => window.Level;
     private Countdown Countdown => window.Countdown;
 
@@ -50,24 +47,14 @@ internal sealed class LevelNavigation(LevelWindow window)
     /// <summary>Pays hints to unlock the following level and go there; with too few, it does nothing.</summary>
     public void ItemSkip()
     {
-        if (PropsHelper.GetHint() < UISkip.Cost)
+        if (!Skipping.TryPay())
             return;
-
-        PropsHelper.ChangeHint(-UISkip.Cost);
-        ZqHelper.ResUseReport(ZqHelper.R_hint, UISkip.Cost, "skip");
         Level.MarkSkipped();
         if (window.Rules.SkipCountsAsPass)
             window.Outcomes.PassLevel();
         else if (Level.NextCfg is { } next)
             CfgManager.I.UnlockTarLevel(next);
-
-        if (Level.Cfg.id == SurveyLevel && PlayerDataHelper.CanLevelPopQuestion())
-        {
-            PlayerDataHelper.SetLevelPopQuestion();
-            UIManager.I.ShowWindow(WindowID.Question, new QuestionContext(isMenuEnter: false, closeAction: EnterNext));
-            return;
-        }
-        EnterNext();
+        Skipping.MoveOn(Level.Cfg, EnterNext);
     }
 
     public void EnterNext()

@@ -23,6 +23,9 @@ public abstract class PageBuilder<TPage, TTrigger>(Node root) where TPage : Page
     /// <summary>What the images built so far are waiting for.</summary>
     public PictureQueue Pictures { get; } = new();
 
+    /// <summary>The nodes under which the objects may be, wherever their scripts have moved them.</summary>
+    protected virtual IEnumerable<Node> Holders => [root];
+
     /// <summary>Builds the pages and stacks them by id.</summary>
     /// <param name="records">The pages.</param>
     /// <param name="imgPath">The address of the pictures' folder, ending in "/".</param>
@@ -47,7 +50,8 @@ public abstract class PageBuilder<TPage, TTrigger>(Node root) where TPage : Page
     public void ReacquireTriggers()
     {
         triggers.Clear();
-        root.GetAllBelow<TTrigger>(includeInactive: true).ForEach(triggers.Add);
+        foreach (var holder in Holders)
+            holder.GetAllBelow<TTrigger>(includeInactive: true).ForEach(triggers.Add);
     }
 
     /// <summary>Destroys the pages, and forgets all about them.</summary>

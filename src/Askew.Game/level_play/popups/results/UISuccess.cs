@@ -78,6 +78,9 @@ public sealed class UISuccess : UIWindowBase
     private static void RealReturnHome()
     {
         UIManager.I.HideAllShownWindow();
+
+        // The case window is not among the windows just hidden.
+        GameManager.I.detectiveManager.ExitGame(showMenu: false);
         UIManager.I.ShowWindow(WindowID.Menu);
         if (PlayerDataHelper.CheckCanShowVip())
             OfferVip(then: null);

@@ -1,0 +1,81 @@
+using KXDetective;
+
+namespace Askew.Tests.Detective;
+
+public sealed class ShippedCaseTests
+{
+    public static TheoryData<string> Cases =>
+    [
+        .. Json.Parse(File.ReadAllText($"{TestHost.BuiltContent}/Resources/LevelConfig_A.json"), "catalogue")
+            .AsList(LvCfg.Read).Where(entry => entry.IsDetective).Select(entry => entry.assetName),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_case_is_solved_by_its_solution_on_every_screen(string name)
+    {
+        foreach (var screen in ScreenShape.All)
+        {
+            using var game = TestGame.InCase(name, new() { Screen = screen });
+
+            Solution.Of(game.Case.Window.Case.Cfg).Play(game);
+
+            game.RunUntilShown(WindowID.Success, within: 5);
+            Assert.True(game.Case.Progress is { pass: true, allPass: true });
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_case_can_be_left_after_any_question_and_stands_as_it_stood(string name)
+    {
+        using var first = TestGame.InCase(name);
+        var game = first;
+        var question = 0;
+        foreach (var step in Solution.Of(game.Case.Window.Case.Cfg).Steps)
+        {
+            Solution.PlayStep(game, step);
+            if (game.Case.Window.Questions.Index == question)
+                continue;
+
+            question++;
+            var left = Describe(game.Case.Window);
+            game = game.Restart();
+            game.Case.Open(name);
+            Assert.Equal(left, Describe(game.Case.Window));
+        }
+
+        Assert.True(question >= 2);
+        game.RunUntilShown(WindowID.Success, within: 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_text_of_a_case_fits_its_place_in_every_language(string name)
+    {
+        using var game = TestGame.InCase(name);
+        var window = game.Case.Window;
+        var clauses = TipClause.ReadAll(Json.Parse(File.ReadAllText($"{TestHost.BuiltContent}/{window.Case.RootPath}Tips.json"), name));
+        foreach (var text in clauses.SelectMany(clause => clause.contexts))
+        {
+            var place = text.name switch
+            {
+                "ChapterName" => window.m_LoadAnim.m_TitleText,
+                ['j', '-', ..] => window.m_EndDesText,
+                _ => char.IsDigit(text.name[0]) ? window.m_Dialog.m_QestionText : window.m_Dialog.m_DesText,
+            };
+            place.Text = text.context;
+            Assert.False(place.Overflows || place.HasMissingGlyphs || place.FittedFontSize < 32, text.context);
+        }
+        Assert.All(window.Stage.targetList, goal => Assert.NotNull(window.GetTextStr(goal.GetSpriteName())));
+    }
+
+    // What moves by itself is left out of the comparison.
+    private static List<string> Describe(DetectiveGameWindow window) =>
+    [
+        .. window.Stage.triggers.All.Where(each => each.Node.Active).OrderBy(each => each.id).Select(each =>
+            each.Node.GetAll<Game.Triggers.BaseAnimation_Trigger>().Any(animation => animation.autoPlay)
+                ? $"{each.Node.Name} {each.curentLogicID}"
+                : $"{each.Node.Name} {each.curentLogicID} {each.Node.AnchoredPosition} {each.Node.Scale} {each.Img!.Color.ToHtml()}"),
+    ];
+}
