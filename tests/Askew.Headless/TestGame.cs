@@ -116,12 +116,18 @@ public sealed class TestGame : TestHost
         Scene.Root.GetAllBelow<T>(includeInactive: true).FirstOrDefault(window => window.GetType() == typeof(T))
         ?? throw new InvalidOperationException($"No {typeof(T).Name} was opened. Shown: {string.Join(", ", ShownWindows)}.");
 
+    /// <summary>Waits for a window that the game opens by itself, until it has stopped moving.</summary>
+    public T Await<T>(WindowID id) where T : UIWindowBase
+    {
+        RunUntilShown(id);
+        return Window<T>();
+    }
+
     /// <summary>Opens a window as the game's own code would, and waits until it has stopped moving.</summary>
     public T Open<T>(WindowID id, BaseWindowContextData? context = null) where T : UIWindowBase
     {
         UIManager.I.ShowWindow(id, new ShowWindowData(context));
-        RunUntilShown(id);
-        return Window<T>();
+        return Await<T>(id);
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed class UIDebug : PopupWindow
 
     protected override void InitWindowOnAwake()
     {
-        m_WinContent?.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
+        m_WinContent?.ClearNotch();
         m_Item.Node.Hide();
         m_CloseBtn.Clicked += () => Close();
 

@@ -22,4 +22,7 @@ public static class Palette
 
     /// <summary>Laid over the screen behind a pop-up.</summary>
     public static Color Shade => Ink.WithAlpha(0.72f);
+
+    /// <summary>The same, for a pop-up that brings a top bar of its own: the one beneath must not show through.</summary>
+    public static Color DeepShade => Ink.WithAlpha(0.94f);
 }

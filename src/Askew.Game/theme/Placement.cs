@@ -92,6 +92,13 @@ public static class Placement
             return node;
         }
 
+        /// <summary>Moves it down by the height of the screen's notch.</summary>
+        public Node ClearNotch()
+        {
+            node.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
+            return node;
+        }
+
         /// <summary>Turns it anticlockwise.</summary>
         public Node Tilted(float degrees)
         {

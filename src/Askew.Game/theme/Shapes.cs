@@ -42,19 +42,22 @@ public static class Shapes
     public static Node PictureSlot(out Image image) =>
         new Node("Picture").Has(new Image { BlankWithoutSprite = true, PreserveAspect = true, RaycastTarget = false }, out image);
 
-    /// <summary>A skeleton of <c>Resources/Art</c> that plays one animation over and over, standing on its node's middle.</summary>
-    public static Node Looping(string art, string animation) => new Node(Path.GetFileName(art)).Has(new Skeleton
+    /// <summary>A skeleton of <c>Resources/Art</c>, standing on its node's middle. It loops the animation if one is named.</summary>
+    public static Node Puppet(string art, out Skeleton skeleton, string? looping = null)
     {
-        Data = Resources.Require<SkeletonData>($"Art/{art}"),
-        StartingAnimation = animation,
-        StartingLoop = true,
-    });
+        var data = Resources.Require<SkeletonData>($"Art/{art}");
+        skeleton = new Skeleton { Data = data, StartingAnimation = looping, StartingLoop = true };
+        return new Node(Path.GetFileName(art)).Has(skeleton);
+    }
+
+    /// <summary>A <see cref="Puppet"/> that is left to itself.</summary>
+    public static Node Looping(string art, string animation) => Puppet(art, out _, animation);
 
     /// <summary>The patterned paper behind a full-screen window.</summary>
     public static Node Backdrop() => new Node("Backdrop").Filling().Has(new Image { Sprite = Resources.Load<Sprite>("Theme/backdrop") });
 
     /// <summary>Dims, and shields from touches, whatever lies behind a pop-up.</summary>
-    public static Node Scrim() => new Node("Scrim").Filling().Has(new Image { Color = Palette.Shade });
+    public static Node Scrim(Color? shade = null) => new Node("Scrim").Filling().Has(new Image { Color = shade ?? Palette.Shade });
 
     /// <summary>A track that fills from the left.</summary>
     public static Node Bar(Color fill, out ProgressBar bar) =>

@@ -1,4 +1,3 @@
-using Askew.Tests.Shell;
 using VessaSDK.Internationalization;
 using static Askew.Tests.LevelPlay.TestLevels;
 
@@ -86,7 +85,6 @@ public sealed class LevelLoadingTests
         var content = config is null ? Catalogue("a", "b").Remove(path) : Catalogue("a", "b").Add(path, config);
         using var game = new TestGame(new() { Content = content });
         game.ExpectError(error);
-        ProbeWindow.Register(WindowID.Menu, WindowID.Menu);
 
         game.RunUntilShown(WindowID.Tip);
         Assert.Equal([WindowID.Menu, WindowID.Tip], game.ShownWindows);

@@ -8,7 +8,7 @@ public sealed class LevelOutcomeTests
     public void A_win_is_saved_at_once_and_the_tick_leads_to_the_success_window_and_the_next_level()
     {
         var content = Catalogue("a", "b").Add($"{Folder("a")}Tips.json", Texts(("endDialog", "Well done")));
-        using var game = content.Play("a").WithProbes();
+        using var game = content.Play("a");
         game.PlaySeconds(7);
         game.TapObjects("win");
         game.Run(0.5f);
@@ -18,9 +18,9 @@ public sealed class LevelOutcomeTests
         var report = Assert.Single(game.Sandbox.EventsNamed("progre_completed"));
         Assert.Equal(("7", "normal", "0"), (report["time_cost"], report["flags"], report["overtime_count"]));
 
-        var success = game.Answer<SuccessContext>(WindowID.Success);
-        Assert.Equal(("Well done", 1, false), (success.desStr, success.id, game.Level.m_SuccessIcon.Active));
-        success.nextAction!();
+        var success = game.Await<UISuccess>(WindowID.Success);
+        Assert.Equal(("Well done", false), (success.m_DesText.Text, game.Level.m_SuccessIcon.Active));
+        game.Tap(success.m_NextBtn);
         game.RunUntilPlaying();
         Assert.Equal(("No.2 Title of b", true), (game.Level.m_TitleText.Text, game.Level.m_HomeBtn.AcceptsTouches));
 
@@ -31,9 +31,9 @@ public sealed class LevelOutcomeTests
     [Fact]
     public void After_the_last_level_the_way_onward_leads_to_the_menu()
     {
-        using var game = Play("a").WithProbes();
+        using var game = Play("a");
         game.TapObjects("win");
-        game.Answer<SuccessContext>(WindowID.Success).nextAction!();
+        game.Tap(game.Await<UISuccess>(WindowID.Success).m_NextBtn);
         Assert.Equal([WindowID.Menu], game.ShownWindows);
         Assert.Equal(["bgm"], game.Speaker.Looping);
     }
@@ -44,7 +44,7 @@ public sealed class LevelOutcomeTests
     [InlineData("win", "win", 0)]
     public void A_won_level_stays_won(string first, string second, int failsReported)
     {
-        using var game = Play("a").WithProbes();
+        using var game = Play("a");
         game.TapObjects(first, second);
         game.Level.Continue();
         game.Run(4);
@@ -57,13 +57,14 @@ public sealed class LevelOutcomeTests
     [Fact]
     public void A_fail_holds_the_buttons_for_two_seconds_and_a_replay_starts_afresh()
     {
-        using var game = Play("a").WithProbes();
+        using var game = Play("a");
         game.PlaySeconds(12);
         game.TapObjects("step0", "fail");
         game.Run(1.9f);
         Assert.False(game.Level.m_ResetBtn.AcceptsTouches || game.IsShown(WindowID.Failed));
 
-        game.Answer<FailedContext>(WindowID.Failed).resetAction!();
+        game.Tap(game.Await<UIFailed>(WindowID.Failed).m_ResetBtn);
+        Assert.Contains("fail", game.Speaker.Heard);
         game.RunUntilPlaying();
         Assert.Equal((180, 0), (game.Level.Countdown.SecondsLeft, game.Level.FilledSlots()));
         var replay = Assert.Single(game.Sandbox.EventsNamed("progre_replay"));
@@ -73,13 +74,14 @@ public sealed class LevelOutcomeTests
     [Fact]
     public void Time_that_runs_out_can_be_bought_back_and_is_counted_until_the_next_level()
     {
-        using var game = Play("a", "b").WithProbes();
+        using var game = Play("a", "b");
         var level = game.Level;
+        PropsHelper.ChangeTimer(2);
         for (var i = 0; i < 2; i++)
         {
             game.PlaySeconds(185);
             Assert.Equal("0", level.m_Clock.m_CountDownText.Text);
-            game.Answer<AddTimeContext>(WindowID.AddTime).callBack!(true, Vector3.Zero);
+            game.Tap(game.Await<UIAddTime>(WindowID.AddTime).m_AddTimeBtn);
             game.Run(1.5f);
             Assert.True(level.Countdown.Paused && !level.m_HomeBtn.AcceptsTouches);
             game.RunUntil(() => !level.Countdown.Paused, within: 1);
@@ -91,65 +93,71 @@ public sealed class LevelOutcomeTests
         game.RunUntilPlaying();
         game.TapObjects("win");
         Assert.Equal("2", game.Sandbox.EventsNamed("progre_completed")[0]["overtime_count"]);
-        game.Answer<SuccessContext>(WindowID.Success).nextAction!();
+        game.Tap(game.Await<UISuccess>(WindowID.Success).m_NextBtn);
         Assert.Equal(0, level.Countdown.OvertimeCount);
     }
 
     [Fact]
-    public void Turning_down_more_time_loses_the_level()
+    public void A_level_lost_while_the_clock_winds_up_does_not_run_on_behind_the_fail_window()
     {
-        using var game = Play("a", "b").WithProbes();
+        using var game = Play("a");
+        PropsHelper.ChangeTimer(1);
         game.PlaySeconds(180);
-        game.Answer<AddTimeContext>(WindowID.AddTime).callBack!(false, Vector3.Zero);
-        Assert.Equal("b", game.Answer<FailedContext>(WindowID.Failed).nxtCfg?.assetName);
+        game.Tap(game.Await<UIAddTime>(WindowID.AddTime).m_AddTimeBtn);
+        game.RunUntilClosed(WindowID.AddTime);
+        game.TapObjects("fail");
+        game.PlaySeconds(200);
+        Assert.Equal([WindowID.Game2, WindowID.Failed], game.ShownWindows);
     }
 
     [Fact]
-    public void The_clock_stands_while_a_button_has_a_window_open()
+    public void The_clock_stands_while_a_button_has_a_window_open_and_leaving_reports_the_seconds_played()
     {
-        using var game = Play("a", "b").WithProbes();
+        using var game = Play("a", "b");
         var level = game.Level;
-        void Visit(Button button, Func<Action?> close)
+        void Visit<T>(Button button, WindowID id, Func<T, Button> way) where T : UIWindowBase
         {
             game.Tap(button);
             var secondsLeft = level.Countdown.SecondsLeft;
             game.PlaySeconds(5);
-            close()!();
+            game.Tap(way(game.Await<T>(id)));
+            game.RunUntilClosed(id);
             game.PlaySeconds(1);
             Assert.Equal(secondsLeft - 1, level.Countdown.SecondsLeft);
         }
 
-        Visit(level.m_HomeBtn, () => game.Answer<PauseContext>(WindowID.Pause).continueAction);
-        Visit(level.m_TipBtn, () => game.Answer<LevelTipContext>(WindowID.LevelTip).closeAction);
-        Visit(level.m_NextBtn, () => game.Answer<SkipContext>(WindowID.Skip).closeAction);
+        Visit<UIPause>(level.m_HomeBtn, WindowID.Pause, pause => pause.m_ContinueBtn);
+        Visit<UIPause>(level.m_HomeBtn, WindowID.Pause, pause => pause.m_BackBtn);
+        Visit<UILevelTip>(level.m_TipBtn, WindowID.LevelTip, hints => hints.m_CloseBtn);
+        Visit<UISkip>(level.m_NextBtn, WindowID.Skip, skip => skip.m_BackBtn);
 
         game.Tap(level.m_HomeBtn);
-        var pause = game.Answer<PauseContext>(WindowID.Pause);
-        Assert.Equal((177, "No.1"), (pause.countDown, pause.levelStr));
-        pause.exitAction!();
+        game.Tap(game.Await<UIPause>(WindowID.Pause).m_ExitBtn);
+        game.RunUntilClosed(WindowID.Pause);
         Assert.Equal([WindowID.Menu], game.ShownWindows);
-        Assert.Equal("3", Assert.Single(game.Sandbox.EventsNamed("progre_exit"))["time_cost"]);
+        Assert.Equal("4", Assert.Single(game.Sandbox.EventsNamed("progre_exit"))["time_cost"]);
     }
 
     [Theory]
-    [InlineData("b", 1, 1, 1)]
-    [InlineData("b", 3, 1, 2)]
-    [InlineData("short", 2, 0, 2)]
-    public void A_skip_costs_two_hints_and_passes_nothing(string next, int hints, int hintsLeft, int levelAfter)
+    [InlineData("b")]
+    [InlineData("short")]
+    public void A_skip_costs_two_hints_and_passes_nothing(string next)
     {
-        using var game = Play("a", next).WithProbes();
-        PropsHelper.ChangeHint(hints);
-        game.Tap(game.Level.m_NextBtn);
-        game.Answer<SkipContext>(WindowID.Skip).skipAction!();
+        using var game = Play("a", next);
+        PropsHelper.ChangeHint(3);
+        Skip(game);
         game.RunUntilPlaying();
-        Assert.Equal((hintsLeft, levelAfter), (PropsHelper.GetHint(), game.PlayedLevel));
-        Assert.Equal((false, levelAfter == 2), (game.Progress("a").pass, game.Progress(next).unlock));
+        Assert.Equal((1, 2), (PropsHelper.GetHint(), game.PlayedLevel));
+        Assert.Equal((false, true), (game.Progress("a").pass, game.Progress(next).unlock));
+
+        game.Level.Navigation.ItemSkip();
+        Assert.Equal((1, 2), (PropsHelper.GetHint(), game.PlayedLevel));
     }
 
     [Fact]
     public void The_next_button_goes_straight_to_an_unlocked_level_and_home_from_the_last()
     {
-        using var game = Play("a", "b").WithProbes();
+        using var game = Play("a", "b");
         CfgManager.I.UnlockTarLevel(2);
         game.Tap(game.Level.m_NextBtn);
         game.RunUntilPlaying();
@@ -161,15 +169,23 @@ public sealed class LevelOutcomeTests
     [Fact]
     public void Skipping_level_38_asks_for_the_survey_once()
     {
-        using var game = Catalogue([.. Enumerable.Range(1, 39).Select(number => $"n{number}")]).Play("n38").WithProbes();
+        using var game = Catalogue([.. Enumerable.Range(1, 39).Select(number => $"n{number}")]).Play("n38");
         PropsHelper.ChangeHint(4);
-        game.Level.Navigation.ItemSkip();
+        Skip(game);
         Assert.Equal(38, game.PlayedLevel);
-        game.Answer<QuestionContext>(WindowID.Question).closeAction!();
+        game.Tap(game.Await<UIQuestion>(WindowID.Question).m_CloseBtn);
+        game.RunUntilClosed(WindowID.Question);
         Assert.Equal(39, game.PlayedLevel);
 
         GameManager.I.EnterLevel(CfgManager.I.GetTarCfg(38)!);
         game.Level.Navigation.ItemSkip();
         Assert.Equal((39, false), (game.PlayedLevel, game.IsShown(WindowID.Question)));
+    }
+
+    private static void Skip(TestGame game)
+    {
+        game.Tap(game.Level.m_NextBtn);
+        game.Tap(game.Await<UISkip>(WindowID.Skip).m_SkipBtn);
+        game.RunUntilClosed(WindowID.Skip);
     }
 }

@@ -183,6 +183,22 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void A_restart_stacks_the_objects_as_they_were_built()
+    {
+        const string OnShelf = """{"parentID":11}""";
+        var glass = Thing("glass", 13, with: OnShelf).Replace("triggerInfo", "unused");
+        string[] things = [.. ControlPanel(), Thing("shelf", 11), Thing("jar", 12, with: OnShelf), glass];
+        using var game = Catalogue("a").WithConfig("a", 0, Page(0, things)).Play("a");
+        string[] Stacking() => [.. game.Level.m_GameRoot.GetAllBelow<Image>().Select(image => image.Node.Name)];
+        var built = Stacking();
+        game.Object("win").BringToFront();
+
+        game.TapObjects("restart");
+        game.Step(7);
+        Assert.Equal(built, Stacking());
+    }
+
+    [Fact]
     public void Props_in_flight_when_a_level_is_swept_away_are_still_credited()
     {
         using var game = Play("a", "b");

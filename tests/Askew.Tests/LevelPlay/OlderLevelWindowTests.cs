@@ -13,7 +13,7 @@ public sealed class OlderLevelWindowTests
         Assert.DoesNotContain("No.1", window.m_TitleText.Text);
 
         Solution.Of(window.Level.Cfg).Play(game);
-        game.Answer<SuccessContext>(WindowID.Success);
+        game.RunUntilShown(WindowID.Success);
         Assert.True(game.Progress("391").pass);
         Assert.Equal((window.StepNum, false), (window.FilledSlots(), window.m_ProgressBar.Node.Active));
     }
@@ -35,7 +35,8 @@ public sealed class OlderLevelWindowTests
         var window = Reopen(game, id: 2);
         PropsHelper.ChangeHint(2);
         game.Tap(window.m_NextBtn);
-        game.Answer<SkipContext>(WindowID.Skip).skipAction!();
+        game.Tap(game.Await<UISkip>(WindowID.Skip).m_SkipBtn);
+        game.RunUntilClosed(WindowID.Skip);
         Assert.Equal((true, false, true), (game.Progress("b").pass, game.Progress("b").unlock, game.Progress("c").unlock));
         Assert.Equal("ad", Assert.Single(game.Sandbox.EventsNamed("progre_completed"))["flags"]);
         Assert.Equal(3, window.Level.Cfg.id);
@@ -55,7 +56,7 @@ public sealed class OlderLevelWindowTests
     private static UIGame Reopen(TestGame game, int id)
     {
         UIManager.I.HideAllShownWindow();
-        var window = game.WithProbes().Open<UIGame>(WindowID.Game, new GameContext(id));
+        var window = game.Open<UIGame>(WindowID.Game, new GameContext(id));
         game.RunUntilPlaying();
         return window;
     }

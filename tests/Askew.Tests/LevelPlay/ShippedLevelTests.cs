@@ -92,7 +92,6 @@ public sealed class ShippedLevelTests
     {
         using var game = TestGame.InLevel(level);
         var cfg = game.Level.Level.Cfg;
-        var hintWindow = game.Level.Level.IsShort ? WindowID.LevelTipS : WindowID.LevelTip;
         foreach (var language in I18n.Instance.CurrentHolder.Languages)
         {
             game.SetLanguage(language);
@@ -107,9 +106,7 @@ public sealed class ShippedLevelTests
                     complete = new Dictionary<int, bool>(),
                     stepNum = 1,
                 };
-                UIManager.I.ShowWindow(hintWindow, new ShowWindowData(alone));
-                game.RunUntilShown(hintWindow);
-                Assert.Contains(Scene.Root.GetAllBelow<Label>(), label => label.Text.Contains(hint));
+                Assert.Equal(hint, game.Open<UILevelTip>(WindowID.LevelTip, alone).m_DesText.Text);
                 Assert.Empty(game.BadlySetTexts());
             }
         }

@@ -1,4 +1,3 @@
-using Askew.Tests.LevelPlay.Popups;
 using static Askew.Tests.LevelPlay.TestLevels;
 
 namespace Askew.Tests.LevelPlay;
@@ -161,6 +160,29 @@ public sealed class TutorialTests
         game.Object("watched").Require<Image>().RaycastTarget = true;
         game.Run(Glance);
         AssertGiven(game, step);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_spotlight_closes_in_on_a_button_and_only_then_lets_it_be_tapped(bool round)
+    {
+        using var game = TestLevels.Play("a");
+        var (tutorial, button) = (game.Open<UITutorial>(WindowID.Tutorial), game.Level.m_TipIcon);
+        bool Reaches(Node node) => Raycast.Topmost(((Spot)node).Position)?.IsWithin(node) == true;
+        var opened = false;
+        if (round)
+            tutorial.ShowHallowAtBtn(button, () => opened = true, from: 300, end: 100, hideMask: true);
+        else
+            tutorial.ShowHallowAtBtn(button, () => opened = true);
+        Assert.False(Reaches(button));
+
+        game.RunUntil(() => opened, within: 1);
+        Assert.Equal((true, false), (Reaches(button), Reaches(game.Level.m_ResetBtn.Node)));
+        var hole = tutorial.m_Hallow.Node.ToWorld(tutorial.m_Hallow.origin.WithZ());
+        Assert.Equal(0, Vector3.Distance(button.WorldPosition, hole), 0.001f);
+        tutorial.HideHallow();
+        Assert.True(Reaches(game.Level.m_ResetBtn.Node));
     }
 
     private static TestGame InLesson(string level, TutorialStep step)

@@ -9,9 +9,6 @@ internal sealed class ProbeWindow(WindowID id, UIWindowSite site) : PopupWindow
 
     public List<string> Calls { get; } = [];
 
-    /// <summary>What its last showing was given.</summary>
-    public BaseWindowContextData? Context { get; private set; }
-
     public float Scale => m_WinContent!.Scale.X;
 
     /// <summary>A started game with nothing on the screen, in which probes stand in for those windows.</summary>
@@ -54,12 +51,6 @@ internal sealed class ProbeWindow(WindowID id, UIWindowSite site) : PopupWindow
     {
         Calls.Add("update");
         base.UpdataWindow(contextData);
-    }
-
-    protected override void Init(BaseWindowContextData? contextData)
-    {
-        Context = contextData;
-        base.Init(contextData);
     }
 
     protected override void SetWindowId() => Identify(id, site);

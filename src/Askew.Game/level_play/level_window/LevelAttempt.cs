@@ -38,6 +38,11 @@ internal sealed class LevelAttempt(LvCfg cfg)
 
     public bool IsWon { get; set; }
 
+    /// <summary>A script has failed it. One that is still running may yet win it.</summary>
+    public bool IsLost { get; set; }
+
+    public bool IsOver => IsWon || IsLost;
+
     /// <summary>How analytics says the level was passed.</summary>
     public string PassFlag { get; private set; } = Unaided;
 

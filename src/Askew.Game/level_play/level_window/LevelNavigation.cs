@@ -79,7 +79,7 @@ internal sealed class LevelNavigation(LevelWindow window)
     {
         StopTutorial();
         ZqHelper.LastLevelTime(Countdown.Duration);
-        AudioManager.I.PlayMusic("bgm");
+        AudioManager.I.PlayMusic(AudioName.BGM);
         var menuWaits = window.Rules.MenuWaitsForHide;
         UIManager.I.CloseWindow(window.ID, menuWaits ? ShowMenu : null);
         if (!menuWaits)

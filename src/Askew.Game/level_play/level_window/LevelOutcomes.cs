@@ -39,6 +39,7 @@ internal sealed class LevelOutcomes(LevelWindow window)
     {
         if (Level.IsWon)
             return;
+        Level.IsLost = true;
         if (window.Rules.FailHidesOtherWindows)
             UIManager.I.HideAllShownWindow(window.ID);
         window.PauseGame();
@@ -99,7 +100,7 @@ internal sealed class LevelOutcomes(LevelWindow window)
         window.m_CanvasGroup.Interactable = false;
         Countdown.AddTime(from, () =>
         {
-            window.m_CanvasGroup.Interactable = !Level.IsWon;
+            window.m_CanvasGroup.Interactable = !Level.IsOver;
             window.Continue();
         });
     }

@@ -7,7 +7,7 @@ namespace Askew.Game;
 /// A window in which puzzle levels are played, one after another. It is the trigger engine's host, and hands each of
 /// its concerns to one collaborator: loading, the stage, the countdown, outcomes and navigation.
 /// </summary>
-public abstract class LevelWindow : UIWindowBase, GameUtility.IGameHelper, IUpdate
+public abstract class LevelWindow : ContextWindow, GameUtility.IGameHelper, IUpdate
 {
     /// <summary>Everything a level loads is in this group, so that one release frees it all.</summary>
     public const ResType CurResType = ResType.Decode;
@@ -58,18 +58,6 @@ public abstract class LevelWindow : UIWindowBase, GameUtility.IGameHelper, IUpda
     /// <summary>The loading bar holds until this is true.</summary>
     internal virtual bool IsHudReady => true;
 
-    public override void ShowWindow(BaseWindowContextData? contextData)
-    {
-        base.ShowWindow(contextData);
-        UpdataWindow(contextData);
-    }
-
-    public override void UpdataWindow(BaseWindowContextData? contextData)
-    {
-        if (contextData is GameContext context)
-            Init(context);
-    }
-
     public override void HideWindow(Action? action) => base.HideWindow(ReleaseRes + action);
 
     public override void HideWindowDirectly()
@@ -84,8 +72,8 @@ public abstract class LevelWindow : UIWindowBase, GameUtility.IGameHelper, IUpda
     /// <summary>Stops the countdown; the level's scripts run on.</summary>
     public void PauseGame() => Countdown.Paused = true;
 
-    /// <summary>Resumes the countdown, unless the level is won.</summary>
-    public void Continue() => Countdown.Paused &= Level.IsWon;
+    /// <summary>Resumes the countdown, unless the level is won or lost.</summary>
+    public void Continue() => Countdown.Paused &= Level.IsOver;
 
     public void EnableBtnRaycast(bool enable) => m_Cg.BlocksRaycasts = enable;
 
@@ -165,7 +153,7 @@ public abstract class LevelWindow : UIWindowBase, GameUtility.IGameHelper, IUpda
 
     protected override void InitWindowOnAwake()
     {
-        m_Top.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
+        m_Top.ClearNotch();
         AdaptNotch(GameUtil.RealHeight(), GameManager.I.GetBannerHeight());
         m_HomeBtn.WhenTapped(Navigation.HomeBtnOnClick);
         m_ResetBtn.WhenTapped(Navigation.ResetBtnOnClick);
@@ -190,6 +178,12 @@ public abstract class LevelWindow : UIWindowBase, GameUtility.IGameHelper, IUpda
     /// <param name="height">The screen's height in canvas units.</param>
     /// <param name="banner">The room that the banner takes.</param>
     protected abstract void AdaptNotch(float height, float banner);
+
+    protected sealed override void Init(BaseWindowContextData? contextData)
+    {
+        if (contextData is GameContext context)
+            Init(context);
+    }
 
     protected virtual void Init(GameContext context)
     {

@@ -137,9 +137,8 @@ public sealed class UIGame2() : LevelWindow(new LevelRules())
             "377_1" => TutorialStep.Step377,
             _ => null,
         };
-        if (tutorial is not { } step || GameManager.I.IsTutorialCompleted(step))
-            return;
-        UITutorial.StartTutorial(step);
+        if (tutorial is { } step && !GameManager.I.IsTutorialCompleted(step))
+            UITutorial.StartTutorial(step);
     }
 
     private void OnPropChange(PropChangeEvent change)

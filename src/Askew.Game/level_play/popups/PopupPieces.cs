@@ -8,24 +8,15 @@ namespace Askew.Game;
 /// <summary>Template pieces that the pop-ups over a level share.</summary>
 internal static class PopupPieces
 {
-    private const float TopBarHeight = 164;
     private const float OfferHeight = 2 * Metrics.ButtonHeight + Metrics.SmallGap;
 
-    /// <summary>A skeleton of <c>Resources/Art</c>, standing on the middle of its node.</summary>
-    public static Node Puppet(string art, out Skeleton skeleton) =>
-        new Node(Path.GetFileName(art)).Has(new Skeleton { Data = Resources.Require<SkeletonData>($"Art/{art}") }, out skeleton);
-
     /// <summary>A row of a panel in which a skeleton idles, standing on the row's bottom edge.</summary>
-    public static Node Vignette(string art, float height)
-    {
-        var puppet = Puppet(art, out var skeleton).At(Alignment.Bottom);
-        (skeleton.StartingAnimation, skeleton.StartingLoop) = ("idle", true);
-        return Group(puppet).Named("Vignette").Sized(Metrics.ButtonWidth, height).Stretched();
-    }
+    public static Node Vignette(string art, float height) =>
+        Group(Looping(art, "idle").At(Alignment.Bottom)).Named("Vignette").Sized(Metrics.ButtonWidth, height).Stretched();
 
-    /// <summary>A band along the screen's top; its window moves it clear of the notch.</summary>
+    /// <summary>A band along the screen's top, level with the pause button and the clock; its window moves it clear of the notch.</summary>
     public static Node TopBar(params IEnumerable<Node> children) =>
-        Group(children).Named("Top").Across(Alignment.Top, TopBarHeight);
+        Group(children).Named("Top").Across(Alignment.Top, 2 * CornerInset.Y);
 
     public static Node HomeButton(out Button button) =>
         IconButton("home", Palette.Sky, out button).At(Alignment.Left, CornerInset.X);
@@ -39,6 +30,7 @@ internal static class PopupPieces
     public static Node VideoFor(string icon, out AdBtnItem item)
     {
         var button = AdButton("", out item);
+        item.RefreshText("+1");
         item.m_hasAdText.Node.Parent!.With(Icon(icon));
         return button;
     }
@@ -50,7 +42,7 @@ internal static class PopupPieces
             Column(
                 ButtonRow(VideoFor(icon, out window.m_AdItem), ShopButton(out window.m_ShopBtn)).Spaced(Metrics.SmallGap),
                 Keycap(Palette.Sun, out window.m_BuyBtn,
-                    Amount(icon, "x5", TextStyle.Lettering).At(Alignment.Left, 170),
+                    Amount(icon, $"x{Grants.PackSize}", TextStyle.Lettering).At(Alignment.Left, 170),
                     Text(TextStyle.Lettering, out window.m_BuyBtnText).Sized(360, 80).At(Alignment.Right, -220))
                     .Sized(Metrics.ButtonWidth, Metrics.ButtonHeight).Stretched())
                 .Filling().Spaced(Metrics.SmallGap).Has(new CanvasGroup(), out window.m_Panel2),
@@ -65,6 +57,4 @@ internal static class PopupPieces
     /// <summary>An icon and a figure, such as a hint and "x2".</summary>
     public static Node Amount(string icon, string figure, TextStyle? style = null) =>
         Row(Icon(icon), Figure(style ?? TextStyle.Heading, figure).Snug()).Spaced(Metrics.SmallGap);
-
-    public static void ClearNotch(this Node topBar) => topBar.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
 }

@@ -6,8 +6,6 @@ namespace Askew.Game;
 /// </summary>
 public abstract class PropOfferWindow : PopupWindow
 {
-    private const int PackSize = 5;
-
     internal Button m_BackBtn = null!;
 
     /// <summary>Spends the prop.</summary>
@@ -44,7 +42,6 @@ public abstract class PropOfferWindow : PopupWindow
     {
         var product = PurchaseMgr.I.HasPrice ? PurchaseMgr.I.GetProductInfo(_offer.Product) : null;
         m_BuyBtnText.Text = product?.Price ?? GameUtil.GetText("UI_store06");
-        m_AdItem.RefreshText("+1");
     }
 
     protected override void InitWindowOnAwake()
@@ -92,7 +89,7 @@ public abstract class PropOfferWindow : PopupWindow
         if (purchase.productCode != _offer.PurchaseCode)
             return;
         _flights++;
-        EffectMgr.I.PlayFlyPropsAnim(PackSize, _offer.Prop, m_Line, m_PropFlyRoot, minusProp: true, OnFlightOver);
+        EffectMgr.I.PlayFlyPropsAnim(Grants.PackSize, _offer.Prop, m_Line, m_PropFlyRoot, minusProp: true, OnFlightOver);
     }
 
     private void OnFlightOver() => _flights--;

@@ -1,7 +1,7 @@
 namespace Askew.Game;
 
 /// <summary>Lies over a level and gives one of the <see cref="Lessons"/>, with a pointing hand and a spotlight.</summary>
-public sealed class UITutorial : UIWindowBase
+public sealed class UITutorial : ContextWindow
 {
     private const float CircleSeconds = 0.3f;
     private const float RectangleSeconds = 0.5f;
@@ -19,14 +19,6 @@ public sealed class UITutorial : UIWindowBase
 
     /// <summary>Ends the lesson under way, if there is one. It is not recorded, and so is given again next time.</summary>
     public static void Stop() => UIManager.I.CloseWindow(WindowID.Tutorial);
-
-    public override void ShowWindow(BaseWindowContextData? contextData)
-    {
-        base.ShowWindow(contextData);
-        Init(contextData);
-    }
-
-    public override void UpdataWindow(BaseWindowContextData? contextData) => Init(contextData);
 
     /// <summary>Dims the screen around a rectangle that closes in on a button.</summary>
     public void ShowHallowAtBtn(Node rect, Action? complete)
@@ -63,12 +55,7 @@ public sealed class UITutorial : UIWindowBase
 
     protected override void SetWindowId() => Identify(WindowID.Tutorial, UIWindowSite.Top);
 
-    // However the window goes, be it with the whole screen after a win, the level gets its buttons back.
-    protected override void OnDisable() => EndLesson();
-
-    private static Vector2 CentreOf(Node button) => WorldToScreenPos(button.WorldPosition);
-
-    private void Init(BaseWindowContextData? contextData)
+    protected override void Init(BaseWindowContextData? contextData)
     {
         if (contextData is not TutorialContext context)
             return;
@@ -80,6 +67,11 @@ public sealed class UITutorial : UIWindowBase
         else
             Close();
     }
+
+    // However the window goes, be it with the whole screen after a win, the level gets its buttons back.
+    protected override void OnDisable() => EndLesson();
+
+    private static Vector2 CentreOf(Node button) => WorldToScreenPos(button.WorldPosition);
 
     private IEnumerator<Wait> Teach(UIGame2 level, TutorialStep step)
     {

@@ -40,9 +40,7 @@ internal static class StorePieces
 
     /// <summary>A skeleton of the store's art, which loops the animation if one is named.</summary>
     public static Node Animated(string name, out Skeleton figure, string? looping = null) =>
-        new Node(name).Has(
-            new Skeleton { Data = Resources.Require<SkeletonData>(Art + name), StartingAnimation = looping, StartingLoop = true },
-            out figure);
+        Puppet($"Store/{name}", out figure, looping);
 
     /// <summary>Both counters and the ad-free time, with the points at which flying icons land on them.</summary>
     public static Node TopBar(out Node hints, out Node timers, out Node adFree) =>

@@ -36,6 +36,23 @@ public sealed class HelpWindowTests
     }
 
     [Fact]
+    public void A_pack_bought_in_the_shop_over_the_skip_window_is_credited_once()
+    {
+        using var game = PlayOnline("a", "b");
+        var skip = OpenSkipWithOneHint(game);
+        game.Tap(skip.m_ShopBtn);
+        var shop = game.Await<UIShop>(WindowID.Shop);
+        PurchaseMgr.I.Buy(PurchaseMgr.Hint5ID);
+        game.Sandbox.ConfirmPurchase();
+        game.Run(FlightSeconds);
+        game.Tap(shop.m_CloseBtn);
+        Assert.Equal((6, true), (PropsHelper.GetHint(), game.Level.Countdown.Paused));
+
+        game.Tap(skip.m_SkipBtn);
+        game.RunUntil(() => game.PlayedLevel == 2, within: 1);
+    }
+
+    [Fact]
     public void The_offer_of_a_hint_stays_open_after_its_video_and_calls_back_whoever_asked_last()
     {
         using var game = PlayOnline("a");
@@ -54,7 +71,7 @@ public sealed class HelpWindowTests
     }
 
     [Fact]
-    public void The_pause_window_shows_the_clock_works_the_switches_and_leads_on_or_out()
+    public void The_pause_window_shows_the_clock_and_works_the_switches()
     {
         using var game = PlayOnline("a");
         game.PlaySeconds(10);
@@ -73,12 +90,6 @@ public sealed class HelpWindowTests
                 item => Assert.Equal((item != tapped, item == tapped), (item.m_Icon.Active, item.m_Icon2.Active)));
             game.Tap(tapped.m_SelfBtn);
         }
-
-        game.Tap(pause.m_ContinueBtn);
-        game.RunUntil(() => !game.Level.Countdown.Paused, within: 1);
-        game.Tap(game.Level.m_HomeBtn);
-        game.Tap(pause.m_ExitBtn);
-        game.RunUntilShown(WindowID.Menu);
 
         game.Open<UIPause>(WindowID.Pause, new PauseContext { gameType = 2 });
         Assert.False(pause.m_Clock.Node.Active);

@@ -1,5 +1,3 @@
-using Askew.Tests.Shell;
-
 namespace Askew.Tests.LevelPlay.Popups;
 
 /// <summary>What the tests of the pop-ups share.</summary>
@@ -8,23 +6,9 @@ internal static class PopupPlay
     /// <summary>Longer than any flight of props.</summary>
     public const float FlightSeconds = 2;
 
-    /// <summary>In the first of some test levels, online, with probes for the menu and the store's windows.</summary>
-    public static TestGame PlayOnline(params string[] levels)
-    {
-        var options = new HostOptions { Content = TestLevels.Catalogue(levels), Network = new() { IsReachable = true } };
-        var game = TestGame.InLevel(levels[0], options);
-        WindowID[] others =
-            [WindowID.Menu, WindowID.Shop, WindowID.VipPackage, WindowID.Question, WindowID.NewGift, WindowID.LimitPackage];
-        foreach (var id in others)
-            ProbeWindow.Register(id, id);
-        return game;
-    }
-
-    public static T Await<T>(this TestGame game, WindowID id) where T : UIWindowBase
-    {
-        game.RunUntilShown(id, within: 10);
-        return UIManager.I.GetGameWindowScript<T>(id)!;
-    }
+    /// <summary>In the first of some test levels, online.</summary>
+    public static TestGame PlayOnline(params string[] levels) =>
+        TestGame.InLevel(levels[0], new() { Content = TestLevels.Catalogue(levels), Network = new() { IsReachable = true } });
 
     public static void WatchVideo(this TestGame game, AdBtnItem button)
     {

@@ -1,4 +1,3 @@
-using Askew.Tests.Shell;
 using static Askew.Tests.LevelPlay.Popups.PopupPlay;
 
 namespace Askew.Tests.LevelPlay.Popups;
@@ -21,9 +20,6 @@ public sealed class ResultWindowTests
         Assert.Equal($"{hints + 1}", success.Node.GetAllBelow<TopGlassItem>().Single().m_NumText.Text);
         Assert.Equal(["magnitier 1 ad_win"], game.PropReports("res_get"));
         Assert.Equal(("idle", "duan"), (success.m_JuanzhouAnim.Current?.Name, success.m_LiHuaAnim.Current?.Name));
-
-        game.Tap(success.m_NextBtn);
-        game.RunUntil(() => game.PlayedLevel == 2 && !game.IsShown(WindowID.Success));
     }
 
     [Fact]
@@ -87,27 +83,12 @@ public sealed class ResultWindowTests
         game.Tap(onward ? success.m_NextBtn : success.m_HomeBtn);
         game.Sandbox.CloseInterstitial();
 
-        var offer = Assert.IsType<CommonContext>(game.Await<ProbeWindow>(WindowID.VipPackage).Context);
+        var offer = game.Await<UIVipPackage>(WindowID.VipPackage);
         Assert.Equal([onward ? WindowID.Game2 : WindowID.Menu, WindowID.VipPackage], game.ShownWindows.Order());
-        Assert.Equal((false, onward ? 1 : null), (offer.fromMenu, game.PlayedLevel));
-        offer.action?.Invoke();
-        Assert.Equal(onward ? 2 : null, game.PlayedLevel);
-    }
-
-    [Fact]
-    public void A_lost_level_is_replayed_or_left()
-    {
-        using var game = PlayOnline("a", "b");
-        game.TapObjects("step0", "fail");
-        game.Tap(game.Await<UIFailed>(WindowID.Failed).m_ResetBtn);
-        game.RunUntilClosed(WindowID.Failed);
-        game.RunUntilPlaying();
-        Assert.Equal((1, 0), (game.PlayedLevel, game.Level.GetTotalCompleteGoal()));
-
-        game.TapObjects("fail");
-        game.Tap(game.Await<UIFailed>(WindowID.Failed).m_HomeBtn);
-        Assert.Equal([WindowID.Menu], game.ShownWindows);
-        Assert.Equal(2, game.Speaker.Heard.Count(sound => sound == "fail"));
+        Assert.Equal((false, onward ? 1 : null), (PlayerDataHelper.CheckCanShowVip(), game.PlayedLevel));
+        game.Tap(offer.m_CloseBtn);
+        game.RunUntilClosed(WindowID.VipPackage);
+        Assert.Equal((!onward, onward ? 2 : null), (game.IsShown(WindowID.Menu), game.PlayedLevel));
     }
 
     [Theory]
@@ -145,7 +126,8 @@ public sealed class ResultWindowTests
         game.RunUntilShown(WindowID.AddTime);
         Assert.Equal(("0", 0, 1), (window.m_NumText.Text, window.m_Panel.Alpha, window.m_Panel2.Alpha));
         game.Tap(window.m_BackBtn);
-        game.RunUntilShown(WindowID.Failed);
+        game.Tap(game.Await<UIFailed>(WindowID.Failed).m_HomeBtn);
+        Assert.Equal([WindowID.Menu], game.ShownWindows);
     }
 
     [Theory]

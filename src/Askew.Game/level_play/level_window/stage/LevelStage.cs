@@ -76,7 +76,7 @@ internal sealed class LevelStage(Node root, LevelRules rules) : PageBuilder<WyLe
         {
             trigger = image.Node.Add<VyTrigger>();
             trigger.SetJsonData(script);
-            _restartRecords.Add(new SaveData(trigger, script, clip, page));
+            _restartRecords.Add(new SaveData(trigger, script, clip, page, image.Node.SiblingIndex));
         }
         PuzzleClips.Add(image.Node, clip.ClipAnimations, _rootPath);
         return trigger;
@@ -89,10 +89,11 @@ internal sealed class LevelStage(Node root, LevelRules rules) : PageBuilder<WyLe
     {
         var node = record.Trigger.Node;
         record.Clip.ApplyTo(node.Require<Image>(), record.Page, triggers);
+        node.SiblingIndex = record.SiblingIndex;
         record.Trigger.SetJsonData(record.Script);
         PuzzleClips.Restart(node, record.Clip.ClipAnimations, _rootPath);
     }
 
     /// <summary>What a restart needs to know of one object.</summary>
-    private readonly record struct SaveData(VyTrigger Trigger, Json Script, ClipRecord Clip, WyLevelPage Page);
+    private readonly record struct SaveData(VyTrigger Trigger, Json Script, ClipRecord Clip, WyLevelPage Page, int SiblingIndex);
 }

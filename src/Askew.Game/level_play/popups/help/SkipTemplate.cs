@@ -11,13 +11,16 @@ internal static class SkipTemplate
     public static UISkip Build()
     {
         var window = new UISkip();
-        Dialog(window, "UI_Skip01", out window.m_BackBtn,
+        window.m_WinContent = Panel(
             Vignette("Skip/balloon-ride", 480),
             Body(out window.m_DesText),
             OfferPanels(window, "hint", Column(
                 Trade(Amount("hint", $"x{UISkip.Cost}"), Icon("unlock")),
-                PrimaryButton("UI_Skip01", out window.m_SkipBtn, "skip").Stretched())));
-        window.Node.With(TopBar(HintCounter(out window.m_PropFlyRoot)).As(out window.m_Top));
-        return window;
+                PrimaryButton("UI_Skip01", out window.m_SkipBtn, "skip").Stretched())))
+            .Titled(Text(TextStyle.Title, "UI_Skip01")).Closable(out window.m_BackBtn);
+        return FullScreen(window,
+            Scrim(Palette.DeepShade),
+            window.m_WinContent,
+            TopBar(HintCounter(out window.m_PropFlyRoot)).As(out window.m_Top));
     }
 }

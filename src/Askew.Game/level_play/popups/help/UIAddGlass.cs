@@ -16,13 +16,10 @@ public sealed class UIAddGlass : PopupWindow
             _callBack = context.closeCallBack;
     }
 
-    public override void RefreshText() => m_AdItem.RefreshText("+1");
-
     protected override void SetWindowId() => Identify(WindowID.AddGlass, UIWindowSite.Normal);
 
     protected override void InitWindowOnAwake()
     {
-        RefreshText();
         m_BackBtn.WhenTapped(() => Close(_callBack));
         m_ShopBtn.WhenTapped(() => UIManager.I.ShowWindow(WindowID.Shop));
         m_AdItem.Init(AdDefine.AD_no_magnitier,

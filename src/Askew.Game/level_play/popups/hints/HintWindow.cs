@@ -16,11 +16,8 @@ public abstract class HintWindow : PopupWindow
 
     protected LevelTipContext Hints { get; private set; } = null!;
 
-    public override void RefreshText() => m_AdItem.RefreshText("+1");
-
     protected override void InitWindowOnAwake()
     {
-        RefreshText();
         m_CloseBtn.WhenTapped(() => Close(Hints?.closeAction));
         m_UseGlassBtn.WhenTapped(SpendHint);
         m_AdItem.Init(AdDefine.AD_no_magnitier, OnVideoWatched);

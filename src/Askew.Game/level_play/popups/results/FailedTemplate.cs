@@ -12,7 +12,7 @@ internal static class FailedTemplate
     {
         var window = new UIFailed();
         return FullScreen(window,
-            Scrim(),
+            Scrim(Palette.DeepShade),
             Panel(
                 Vignette("Failed/drizzle", 570),
                 Body("UI_Failed_line"),

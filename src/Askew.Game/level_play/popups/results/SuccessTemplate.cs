@@ -20,7 +20,7 @@ internal static class SuccessTemplate
         var window = new UISuccess();
         return FullScreen(window,
             Group().Named("Sky").Has(new Image { Color = Palette.Night }),
-            Vignette("Success/sunburst", 0).At(0, 280),
+            Looping("Success/sunburst", "idle").At(0, 280),
             Puppet("Success/fireworks", out window.m_LiHuaAnim),
             Cast(out window.m_ClapAnim),
             Group(Title("UI_end01", Palette.Sun), Puppet("Success/scroll", out window.m_JuanzhouAnim).At(0, PaperY))

@@ -1,7 +1,7 @@
 namespace Askew.Game;
 
 /// <summary>After a lost level or case: try again, skip it or go home.</summary>
-public sealed class UIFailed : UIWindowBase
+public sealed class UIFailed : ContextWindow
 {
     internal Node m_Top = null!;
     internal Button m_HomeBtn = null!;
@@ -9,14 +9,6 @@ public sealed class UIFailed : UIWindowBase
     internal Button m_SkipBtn = null!;
 
     private FailedContext _context = new();
-
-    public override void ShowWindow(BaseWindowContextData? contextData)
-    {
-        base.ShowWindow(contextData);
-        Init(contextData);
-    }
-
-    public override void UpdataWindow(BaseWindowContextData? contextData) => Init(contextData);
 
     protected override void SetWindowId() => Identify(WindowID.Failed, UIWindowSite.Normal);
 
@@ -28,7 +20,7 @@ public sealed class UIFailed : UIWindowBase
         m_SkipBtn.WhenTapped(Skip);
     }
 
-    private void Init(BaseWindowContextData? contextData)
+    protected override void Init(BaseWindowContextData? contextData)
     {
         if (contextData is not FailedContext context)
             return;

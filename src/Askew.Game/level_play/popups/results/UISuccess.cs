@@ -3,7 +3,7 @@ using Talmerk.Kivo;
 namespace Askew.Game;
 
 /// <summary>Celebrates a won level or case, and leads on to the next one or home.</summary>
-public sealed class UISuccess : UIWindowBase
+public sealed class UISuccess : ContextWindow
 {
     public const string RateWindowShowed = "RateWindowShowed";
 
@@ -42,16 +42,6 @@ public sealed class UISuccess : UIWindowBase
     private int _id;
     private float _clapRestY;
 
-    public override void ShowWindow(BaseWindowContextData? contextData)
-    {
-        base.ShowWindow(contextData);
-        Init(contextData);
-    }
-
-    public override void UpdataWindow(BaseWindowContextData? contextData) => Init(contextData);
-
-    public override void RefreshText() => m_AdItem.RefreshText("+1");
-
     public override void EnterAnimation(Action? onComplete = null)
     {
         var isCase = CfgManager.I.GetTarCfg(_id) is { IsDetective: true };
@@ -65,7 +55,6 @@ public sealed class UISuccess : UIWindowBase
 
     protected override void InitWindowOnAwake()
     {
-        RefreshText();
         m_Top.ClearNotch();
         _clapRestY = m_ClapAnim.AnchoredPosition.Y;
         m_HomeBtn.WhenTapped(() => AdManager.I.ShowAdIns(AdDefine.AD_return_menu, RealReturnHome));
@@ -73,6 +62,14 @@ public sealed class UISuccess : UIWindowBase
         m_MoreGameBtn.WhenTapped(() => Kivo.Instance.ShowAdCard(GameManager.I.SceneID, GameManager.I.AreaID));
         m_AdItem.Init(AdDefine.AD_completed_win,
             () => VideoReward.Grant(PropType.Hint, m_AdItem.GetAdBtnRt(), m_HintIcon, "ad_win"));
+    }
+
+    protected override void Init(BaseWindowContextData? contextData)
+    {
+        if (contextData is not SuccessContext context)
+            return;
+        (_nextAction, _id, m_DesText.Text) = (context.nextAction, context.id, context.desStr);
+        EnterAnimation(() => WinPrompts.CheckShowOtherWindow(_id));
     }
 
     private static void RealReturnHome()
@@ -90,14 +87,6 @@ public sealed class UISuccess : UIWindowBase
         UIManager.I.ShowWindow(WindowID.VipPackage, new CommonContext(then, fromMenu: false));
 
     private void RealEnterNext() => Close(PlayerDataHelper.CheckCanShowVip() ? () => OfferVip(_nextAction) : _nextAction);
-
-    private void Init(BaseWindowContextData? contextData)
-    {
-        if (contextData is not SuccessContext context)
-            return;
-        (_nextAction, _id, m_DesText.Text) = (context.nextAction, context.id, context.desStr);
-        EnterAnimation(() => WinPrompts.CheckShowOtherWindow(_id));
-    }
 
     private IEnumerator<Wait> DecodeAnim(Action? onComplete)
     {

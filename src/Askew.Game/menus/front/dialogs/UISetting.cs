@@ -30,7 +30,7 @@ public sealed class UISetting : UIWindowBase
     protected override void InitWindowOnAwake()
     {
         RefreshText();
-        m_WinContent?.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
+        m_WinContent?.ClearNotch();
         m_VersionText.Node.AnchoredPosition += new Vector2(0, GameManager.I.GetBannerHeight());
         m_VersionText.Text = GameInfo.Version;
 

@@ -46,7 +46,7 @@ public abstract class GiftWindow : ContextWindow
 
     protected override void InitWindowOnAwake()
     {
-        m_Top.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
+        m_Top.ClearNotch();
         (_panelRestY, _buttonRestY) = (m_Root1.Node.AnchoredPosition.Y, m_GetBtn.AnchoredPosition.Y);
         m_CloseBtn.WhenTapped(() => StartRoutine(Collect()));
     }

@@ -6,7 +6,7 @@ public abstract class PropItem(PropType prop) : BaseShopItem
     internal Node m_From = null!;
     internal Node m_To = null!;
 
-    protected void Fly(int count) => EffectMgr.I.ShowFlyIconAnim(count, prop, m_From, m_To, minusProp: true, onComplete: null);
+    protected PropType Prop => prop;
 }
 
 /// <summary>A pack of props, which can be bought again and again.</summary>
@@ -17,7 +17,7 @@ public abstract class PropPack(PropType prop, string grantCode) : PropItem(prop)
     protected override void HandlePurchase(PurchaseEvent purchase)
     {
         if (purchase.productCode == grantCode)
-            Fly(Grants.PackSize);
+            EffectMgr.I.ShowFlyIconAnim(Grants.PackSize, Prop, m_From, m_To, minusProp: true, onComplete: null);
     }
 }
 
@@ -32,30 +32,21 @@ public sealed class Timer5 : PropPack
 }
 
 /// <summary>One prop for one video.</summary>
-public abstract class FreeProp(PropType prop, string placement, Action<int> addPending, string reportedAs) : PropItem(prop)
+public abstract class FreeProp(PropType prop, string placement) : PropItem(prop)
 {
     internal AdBtnItem m_AdItem = null!;
 
     public override void OnEnableAction() => m_AdItem.RefreshText("", "");
 
-    protected override void OnAwake() => m_AdItem.Init(placement, PayOut);
-
-    private void PayOut()
-    {
-        addPending(1);
-        Fly(1);
-        ZqHelper.ResGetReport(reportedAs, 1, "ad_store");
-    }
+    protected override void OnAwake() => m_AdItem.Init(placement, () => VideoReward.Grant(Prop, m_From, m_To, "ad_store"));
 }
 
 public sealed class FreeGlass : FreeProp
 {
-    public FreeGlass() : base(PropType.Hint, AdDefine.AD_free_shop_magnitier, PropsHelper.ChangeTempHint, ZqHelper.R_hint) =>
-        Sibling = 5;
+    public FreeGlass() : base(PropType.Hint, AdDefine.AD_free_shop_magnitier) => Sibling = 5;
 }
 
 public sealed class FreeTimer : FreeProp
 {
-    public FreeTimer() : base(PropType.Timer, AdDefine.AD_free_shop_time, PropsHelper.ChangeTempTimer, ZqHelper.R_timer) =>
-        Sibling = 6;
+    public FreeTimer() : base(PropType.Timer, AdDefine.AD_free_shop_time) => Sibling = 6;
 }

@@ -45,7 +45,7 @@ public sealed class UIShop : ContextWindow
 
     protected override void InitWindowOnAwake()
     {
-        m_Top.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
+        m_Top.ClearNotch();
         m_CloseBtn.WhenTapped(() => Close(_closeAction));
         m_RestoreBtn.WhenTapped(PurchaseMgr.I.Recover);
     }
