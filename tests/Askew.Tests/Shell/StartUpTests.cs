@@ -55,6 +55,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_case_may_be_the_first_level()
+    {
+        var content = new ContentOverlay().Add("Resources/LevelConfig_A.json", """[{"id":1,"assetName":"01","gameType":2}]""");
+        using var game = TestGame.Start(new() { Content = content });
+        game.Run(3);
+        Assert.NotNull(Scene.Find<KXDetective.DetectiveGameWindow>());
+        Assert.Empty(game.ShownWindows);
+
+        CfgManager.I.delInfos.Single().allPass = true;
+        CfgManager.I.SaveInfo(LvCfg.DetectiveType);
+        Assert.Equal([WindowID.Menu], game.Restart().ShownWindows);
+    }
+
+    [Fact]
     public void Errors_are_reported_to_the_SDK_and_warnings_are_not()
     {
         using var game = TestGame.Start();
