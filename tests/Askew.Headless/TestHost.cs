@@ -87,6 +87,19 @@ public class TestHost : IDisposable
         }
     }
 
+    /// <summary>Steps until something has come over a socket. That takes real time, so the frames here take none.</summary>
+    public void AwaitNetwork(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        bool StepAndAsk()
+        {
+            Step(frameTime: 0);
+            return condition();
+        }
+
+        if (!SpinWait.SpinUntil(StepAndAsk, TimeSpan.FromMinutes(1)))
+            throw new TimeoutException($"Not within a minute of real time: {what}\n{string.Join('\n', Errors)}");
+    }
+
     public void Tap(Spot spot) => Hold(spot, FrameTime);
 
     public void Hold(Spot spot, float seconds) => Gesture(seconds, _ => spot.Position);

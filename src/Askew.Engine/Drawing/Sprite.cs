@@ -5,6 +5,9 @@ namespace Askew.Engine;
 /// <summary>A picture, or a named part of one. Once its picture has been disposed it draws nothing.</summary>
 public sealed class Sprite(string name, SKImage texture, SKRect source) : IAsset<Sprite>
 {
+    /// <summary>In pixels. A file that claims more is refused before any memory is taken for it.</summary>
+    public const int LargestSide = 8192;
+
     public Sprite(string name, SKImage texture) : this(name, texture, new SKRect(0, 0, texture.Width, texture.Height)) { }
 
     public static string[] Extensions => [".png", ".jpg", ".webp"];
@@ -30,12 +33,12 @@ public sealed class Sprite(string name, SKImage texture, SKRect source) : IAsset
     public static Sprite Decode(AssetFile file) =>
         new(file.Name, file.Own(DecodeTexture(file.Bytes) ?? throw new DataException($"{file.Address}: not a picture")));
 
-    /// <summary>The pixels of a PNG, JPEG, WebP or BMP file, for the caller to dispose; null if it is damaged.</summary>
+    /// <summary>The pixels of a PNG, JPEG, WebP or BMP file, for the caller to dispose; null if damaged or too large.</summary>
     public static SKImage? DecodeTexture(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is null)
+        if (codec is not { Info: { Width: <= LargestSide, Height: <= LargestSide } })
             return null;
 
         using var bitmap = new SKBitmap();

@@ -15,6 +15,9 @@ public interface INetwork
     /// <summary>Sends one UDP datagram and returns the peer's first in reply. Overrunning a limit is a time-out error.</summary>
     Task<byte[]> Exchange(IPEndPoint peer, byte[] request, TimeSpan sendLimit, TimeSpan receiveLimit, CancellationToken cancel);
 
-    /// <summary>The body of an HTTP GET; any status but success is an error. Progress, 0 to 1, is told on any thread.</summary>
-    Task<byte[]> Download(Uri address, Action<float> progress, CancellationToken cancel);
+    /// <summary>
+    /// The body of an HTTP GET. Any status but success is an error, and so is a body over the limit. Progress, 0 to 1, is
+    /// told on any thread.
+    /// </summary>
+    Task<byte[]> Download(Uri address, int maxBytes, Action<float> progress, CancellationToken cancel);
 }

@@ -26,8 +26,8 @@ public static class Network
         await Open.Exchange(peer, request, sendLimit, receiveLimit, cancel).ConfigureAwait(false);
 
     /// <inheritdoc cref="INetwork.Download"/>
-    public static async Task<byte[]> Download(Uri address, Action<float> progress, CancellationToken cancel) =>
-        await Open.Download(address, progress, cancel).ConfigureAwait(false);
+    public static async Task<byte[]> Download(Uri address, int maxBytes, Action<float> progress, CancellationToken cancel) =>
+        await Open.Download(address, maxBytes, progress, cancel).ConfigureAwait(false);
 
     private sealed class Override
     {

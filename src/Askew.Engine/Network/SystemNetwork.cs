@@ -33,7 +33,7 @@ public sealed class SystemNetwork : INetwork
         return reply[..length];
     }
 
-    public async Task<byte[]> Download(Uri address, Action<float> progress, CancellationToken cancel)
+    public async Task<byte[]> Download(Uri address, int maxBytes, Action<float> progress, CancellationToken cancel)
     {
         using var client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
         using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel)
@@ -43,6 +43,8 @@ public sealed class SystemNetwork : INetwork
         var chunk = new byte[DownloadChunk];
         while (await stream.ReadAsync(chunk, cancel).ConfigureAwait(false) is var count and > 0)
         {
+            if (Math.Max(body.Length + count, response.Content.Headers.ContentLength ?? 0) > maxBytes)
+                throw new IOException($"The body is larger than {maxBytes} bytes.");
             body.Write(chunk, 0, count);
             if (response.Content.Headers.ContentLength is { } total)
                 progress((float)body.Length / total);

@@ -23,6 +23,9 @@ public sealed class Node : RectNode
     /// <summary>A free group number; the engine only carries it.</summary>
     public int Layer { get; set; }
 
+    /// <summary>A free mark; the engine only carries it.</summary>
+    public string? Tag { get; set; }
+
     public Node? Parent { get; private set; }
 
     /// <summary>Back to front.</summary>

@@ -44,7 +44,7 @@ internal sealed class NodeCopier
 
     private Node CopyTree(Node source, Node? parent)
     {
-        var copy = new Node(source.Name, parent) { Active = source.Active, Layer = source.Layer };
+        var copy = new Node(source.Name, parent) { Active = source.Active, Layer = source.Layer, Tag = source.Tag };
         copy.CopyGeometryFrom(source);
         _copies[source] = copy;
         foreach (var component in source.Components)

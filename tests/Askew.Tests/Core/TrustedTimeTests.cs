@@ -31,7 +31,7 @@ public class TrustedTimeTests
         host.Clock.Now = host.Clock.Now.ToOffset(TimeSpan.FromHours(-5));
 
         TimeUtility.Init(useNetTime: true);
-        StepUntil(host, () => TimeSystem.GetOnlineTimeAlready);
+        host.AwaitNetwork(() => TimeSystem.GetOnlineTimeAlready);
 
         Assert.Equal(time.UtcDateTime, TimeUtility.NowUtc);
         Assert.Equal($"{year}-3-7-9-5-0", TimeUtility.DateTimeToString(TimeUtility.Now));
@@ -49,7 +49,7 @@ public class TrustedTimeTests
             host.Options.Network.TimeLimit = TimeSpan.FromMilliseconds(50);
 
         TimeUtility.Init(useNetTime: true);
-        StepUntil(host, () => host.Logged.Exists(line => line.Message.Contains("未能获取时间")));
+        host.AwaitNetwork(() => host.Logged.Exists(line => line.Message.Contains("未能获取时间")));
 
         Assert.Equal((DateTime.MinValue, 0), (TimeUtility.Now, TimeUtility.TickCount));
         Assert.Empty(host.Errors);
@@ -60,7 +60,7 @@ public class TrustedTimeTests
     {
         using var server = new SntpServer(ServerTime);
         using var game = TestGame.Start(Asking(server));
-        StepUntil(game, () => TimeSystem.GetOnlineTimeAlready);
+        game.AwaitNetwork(() => TimeSystem.GetOnlineTimeAlready);
         var before = TimeSystem.GetTime();
 
         game.Clock.Now += TimeSpan.FromDays(3);
@@ -119,13 +119,4 @@ public class TrustedTimeTests
         var settings = System.Text.Json.JsonSerializer.Serialize(new { timeServers = names.Prepend("unknown.test") });
         return new HostOptions { Network = network, Settings = settings };
     }
-
-    /// <summary>Sockets take real time, so the frames here take none.</summary>
-    private static void StepUntil(TestHost host, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            host.Step(frameTime: 0);
-            return condition();
-        },
-        TimeSpan.FromSeconds(30)));
 }
