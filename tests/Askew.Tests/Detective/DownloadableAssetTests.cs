@@ -162,7 +162,7 @@ public sealed class DownloadableAssetTests : IDisposable
     {
         const string Tips = """[{"type": "English"}, {"type": "ChineseSimplified"}]""";
         using var game = Start();
-        game.SetLanguage(SystemLanguageExtend.Chinese);
+        game.SetLanguage(SystemLanguageExtend.ChineseSimplified);
         _server.Body = Zip(
             ("config.json", """{"id": 7}"""), ("Tips.json", Tips), ("Sort.json", "[2, 1]"), ("packed.bytes", Png), ("plain.png", Png),
             ("cat_tex.bytes", Garbage), ("cat_ske.json", "{}"), ("dog.skeleton.json", "{}"));

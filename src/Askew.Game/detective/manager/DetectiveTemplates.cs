@@ -16,6 +16,11 @@ internal static class DetectiveTemplates
         Register(() => Page.Create<DetectivePage>(parent: null));
         Register(EffectTemplates.Stars<MoveAnim>);
         Register(EffectTemplates.Stars<BoomAnim>);
+        Register(ChapterTemplates.BuildGameOver);
+        Register(ChapterTemplates.BuildGift);
+        Register(ChapterTemplates.BuildModule);
+        Register(ChapterTemplates.BuildLevel);
+        Register(ChapterTemplates.BuildLast);
 
         manager = new DetectiveManager
         {

@@ -28,6 +28,8 @@ public sealed class ResourcesUtils : Component
 
     private static DetectiveManager Manager => DetectiveManager.I;
 
+    private AssetRegistry Downloads => field ??= new(this);
+
     public void CheckDir(string path) => VessaSDK.PathUtil.CheckDir(path);
 
     public Node LoadPrefab(string name, Node parent) =>
@@ -87,6 +89,30 @@ public sealed class ResourcesUtils : Component
         else if (Files.Delete(TempDir))
             Debuger.LogC($"已删临时文件除路径下的所有文件：{TempDir}");
     }
+
+    /// <summary>The package of a case, by the case's name. Nothing is loaded until its download is started.</summary>
+    public ABAsset GetAbAsset(string name) => Downloads.GetAbAsset(name);
+
+    /// <summary>A downloadable picture, by its file name. Nothing is loaded until its download is started.</summary>
+    public ImageAsset GetImageAsset(string name) => Downloads.GetImageAsset(name);
+
+    /// <summary>Reads a case's package as soon as it is there. If it is not yet, the caller must start its download.</summary>
+    public ABAsset GetLevelAsset(string name, CaseLoaded callback)
+    {
+        var asset = GetAbAsset(name);
+        if (asset.IsValid)
+            LoadAbAsset(asset, callback);
+        else
+            asset.AddCompleteAction(() => LoadAbAsset(asset, callback));
+        return asset;
+    }
+
+    public Routine LoadAbAsset(ABAsset asset, CaseLoaded callback) => StartRoutine(CaseBundleReader.Read(asset, callback));
+
+    public void RemoveAssetBundle(ABAsset? asset) => asset?.UnloadAsset();
+
+    /// <summary>Stops, frees and forgets every downloadable asset.</summary>
+    public void Release() => Downloads.Release();
 
     protected override void Awake()
     {
