@@ -42,7 +42,7 @@ public static class Shapes
     public static Node PictureSlot(out Image image) =>
         new Node("Picture").Has(new Image { BlankWithoutSprite = true, PreserveAspect = true, RaycastTarget = false }, out image);
 
-    /// <summary>A skeleton of <c>Resources/Art</c>, standing on its node's middle. It loops the animation if one is named.</summary>
+    /// <summary>A skeleton of <c>Resources/Art</c>, standing on its node's middle. It loops an animation if one is named.</summary>
     public static Node Puppet(string art, out Skeleton skeleton, string? looping = null)
     {
         var data = Resources.Require<SkeletonData>($"Art/{art}");
@@ -57,7 +57,8 @@ public static class Shapes
     public static Node Backdrop() => new Node("Backdrop").Filling().Has(new Image { Sprite = Resources.Load<Sprite>("Theme/backdrop") });
 
     /// <summary>Dims, and shields from touches, whatever lies behind a pop-up.</summary>
-    public static Node Scrim(Color? shade = null) => new Node("Scrim").Filling().Has(new Image { Color = shade ?? Palette.Shade });
+    public static Node Scrim(Color? shade = null) =>
+        new Node("Scrim").Filling().Has(new Image { Color = shade ?? Palette.Shade });
 
     /// <summary>A track that fills from the left.</summary>
     public static Node Bar(Color fill, out ProgressBar bar) =>

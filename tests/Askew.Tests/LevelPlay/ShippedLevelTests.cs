@@ -64,7 +64,7 @@ public sealed class ShippedLevelTests
 
     [Theory]
     [MemberData(nameof(PuzzleLevels))]
-    public void A_levels_title_and_spoken_lines_fit_in_every_language(string level)
+    public void A_levels_title_and_its_spoken_and_closing_lines_fit_in_every_language(string level)
     {
         using var game = TestGame.InLevel(level);
         var (window, cfg) = (game.Level, game.Level.Level.Cfg);
@@ -83,6 +83,9 @@ public sealed class ShippedLevelTests
                 game.Step();
                 Assert.Empty(game.BadlySetTexts());
             }
+
+            game.Open<UISuccess>(WindowID.Success, new SuccessContext(window.Level.GetTipsStrByTag("endDialog"), cfg.id));
+            Assert.Empty(game.BadlySetTexts());
         }
     }
 

@@ -96,6 +96,23 @@ public sealed class TutorialTests
         AssertGiven(game, TutorialStep.Step377, "swipe_guide_1", "swipe_guide_2");
     }
 
+    [Theory]
+    [InlineData("361_1", TutorialStep.Step361)]
+    [InlineData("377_1", TutorialStep.Step377)]
+    public void A_lesson_whose_moment_comes_behind_a_pop_up_waits_for_the_player(string level, TutorialStep step)
+    {
+        using var game = InLesson(level, step);
+        game.Tap(game.Level.m_HomeBtn);
+        for (var done = 0; done < 4; done++)
+            game.Level.CompleteStep(done, animTriggerId: 0);
+        game.Run(Glance);
+        Assert.False(Hand(game).Active);
+
+        game.Tap(game.Window<UIPause>().m_ContinueBtn);
+        game.RunUntil(() => Hand(game).Active, within: 1);
+        Assert.True(game.Level.Countdown.Paused);
+    }
+
     [Fact]
     public void A_lesson_that_is_cut_short_frees_the_level_and_comes_again_with_its_blocking()
     {

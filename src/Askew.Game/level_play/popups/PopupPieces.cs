@@ -14,7 +14,7 @@ internal static class PopupPieces
     public static Node Vignette(string art, float height) =>
         Group(Looping(art, "idle").At(Alignment.Bottom)).Named("Vignette").Sized(Metrics.ButtonWidth, height).Stretched();
 
-    /// <summary>A band along the screen's top, level with the pause button and the clock; its window moves it clear of the notch.</summary>
+    /// <summary>A band level with the pause button and the clock; its window moves it clear of the notch.</summary>
     public static Node TopBar(params IEnumerable<Node> children) =>
         Group(children).Named("Top").Across(Alignment.Top, 2 * CornerInset.Y);
 

@@ -20,6 +20,9 @@ internal sealed class Lessons(UITutorial window, UIGame2 level)
 
     private int StepsLeft => level.StepNum - level.GetTotalCompleteGoal();
 
+    /// <summary>Scripts run on behind a pop-up, so a lesson's moment can come while one has the level paused.</summary>
+    private bool IsPlayerAway => level.Countdown.Paused;
+
     public IEnumerable<Wait> Give(TutorialStep step) => step switch
     {
         TutorialStep.Step391 => Step391(),
@@ -67,7 +70,7 @@ internal sealed class Lessons(UITutorial window, UIGame2 level)
     private IEnumerable<Wait> Step361()
     {
         window.LetTouchesThrough();
-        while (level.GetTotalCompleteGoal() < StepsBeforeTap)
+        while (level.GetTotalCompleteGoal() < StepsBeforeTap || IsPlayerAway)
             yield return Glance;
         if (Find(24, 10, 28, 29, 12) is not [var door, var towels, var egg, var crackedEgg, var shell])
             yield break;
@@ -100,6 +103,8 @@ internal sealed class Lessons(UITutorial window, UIGame2 level)
             while (AnyLeft() && StepsLeft > 1)
                 yield return Glance;
         }
+        while (IsPlayerAway)
+            yield return Glance;
 
         HoldLevel();
         if (clock.Active)

@@ -27,7 +27,7 @@ internal static class SuccessTemplate
                 .As(out window.m_Panel),
             Group(Title("UI_end_case", Palette.Coral), Puppet("Success/case-file", out window.m_DelAnim).At(0, PaperY))
                 .As(out window.m_Del),
-            Text(TextStyle.Body, out window.m_DesText).Sized(720, PaperHeight - 2 * Metrics.Margin).At(0, PaperY),
+            Text(TextStyle.Body, out window.m_DesText).Sized(680, PaperHeight - 2 * Metrics.Margin).At(0, PaperY),
             Column(
                 PrimaryButton("UI_end02", out window.m_NextBtn, "play").Sized(ButtonsWidth, 168),
                 Row(VideoFor("hint", out window.m_AdItem).Flexible(),
