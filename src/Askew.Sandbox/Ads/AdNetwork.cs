@@ -53,16 +53,7 @@ internal sealed class AdNetwork
 
     public void HideBanner() => _banner?.Hide();
 
-    private AdKind? Available(string type)
-    {
-        // Ad buttons ask in every frame, so this must not allocate.
-        foreach (var kind in _served)
-        {
-            if (Fill && kind.Name == type)
-                return kind;
-        }
-        return null;
-    }
+    private AdKind? Available(string type) => Fill ? _served.FirstOrDefault(kind => kind.Name == type) : null;
 
     private void ShowBanner()
     {

@@ -26,7 +26,7 @@ internal static class Pages
 
     public static void ShowNetworkSettings() => ShowNotice(
         "Network settings",
-        Network.IsReachable ? "This computer is online." : "This computer is offline.",
+        Network.IsReachable ? "The game is online." : "The game is offline.",
         "A phone would open its Wi-Fi settings here. Connect in your system's settings, then come back.",
         "To try the test store without a network, set \"network\" to \"online\" under \"sandbox\" in settings.json.");
 

@@ -187,7 +187,6 @@ public class PurchaseTests
     public void OfflineNoPurchaseStartsAndTheNetworkWindowOpensOnceThereIsFocus()
     {
         using var game = TestGame.Start();
-        Resources.Register(UIResourceDefine.UIPrefabPath + "UINetwork", () => new Node("Network").Has(new BareNetworkWindow()));
         game.SetFocus(false);
 
         Store.Buy(Hint5ID);
@@ -196,6 +195,18 @@ public class PurchaseTests
 
         Assert.True(game.IsShown(WindowID.Network));
         Assert.Empty(PayEvents(game));
+    }
+
+    [Fact]
+    public void WithTheShippedSettingsTheTestStoreSellsOnAMachineWithoutANetwork()
+    {
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json"));
+        using var game = TestGame.Start(new() { Settings = shipped, Network = new() { IsReachable = false } });
+
+        Store.Buy(TakeoutADID);
+        game.Sandbox.ConfirmPurchase();
+
+        Assert.True(PurchaseDefine.HasTakeoutAD);
     }
 
     [Fact]
@@ -238,9 +249,4 @@ public class PurchaseTests
 
     private static PurchaseInfo Purchase(string code, bool valid = true) =>
         new() { Valid = valid, GooglePurchaseToken = "t", OrderId = "o", ProductConfig = new(code, "any", 0, null, null) };
-
-    private sealed class BareNetworkWindow : UIWindowBase
-    {
-        protected override void SetWindowId() => Identify(WindowID.Network, UIWindowSite.Normal);
-    }
 }

@@ -15,6 +15,7 @@ public abstract class AdController : IAdController
     private static readonly DateTime ClockStart = new(2020, 1, 1);
 
     private CtrlConfig? mConfig;
+    private CtrlConfig? mDefConfig;
     private bool isInit;
 
     /// <summary>The pacing clock: whole seconds of the device's local time.</summary>
@@ -49,10 +50,11 @@ public abstract class AdController : IAdController
 
     public virtual bool CanShowBanner(string scene)
     {
-        var rule = InitConfig().GetBannerCtrl(scene);
+        var config = InitConfig();
+        var rule = config.GetBannerCtrl(scene);
         if (!IsOn(rule, "【CanShowBanner】"))
             return false;
-        var remaining = rule._firstTimeBanner - GetNowTime();
+        var remaining = rule._firstTimeBanner + config.cdTimeOnClose - GetNowTime();
         return rule._firstTimeBanner < 1 || remaining <= 0 || Refuse($"【CanShowBanner】banner前面被关闭，如今CD剩余{remaining}秒");
     }
 
@@ -78,6 +80,8 @@ public abstract class AdController : IAdController
             RestartCoolDowns(config);
         else if (info is { localAdType: LocalAdType.VIDEO, Scene: { } scene })
             SpareAfterVideo(config, scene);
+        else if (info.localAdType == LocalAdType.BANNER && config.cdTimeOnClose > 0)
+            HoldBannersBack(config);
     }
 
     /// <summary>How many levels count as passed at a scene; a negative number lifts the level limit.</summary>
@@ -90,12 +94,7 @@ public abstract class AdController : IAdController
     {
         if (!isInit && OnGetConfigJson() is { Length: > 0 } json)
             TakeOnline(json);
-        if (mConfig is null)
-        {
-            mConfig = OnGetDefConfig();
-            Log("未获取到在线参数，使用默认配置:" + mConfig.ToJson());
-        }
-        return mConfig;
+        return mConfig ?? (mDefConfig ??= BuildDefault());
     }
 
     private static bool IsOn(CtrlConfig.Ctrl rule, string tag) => rule.mSwitch || Refuse(tag + "该广告位已被关闭");
@@ -128,6 +127,19 @@ public abstract class AdController : IAdController
             rule._insStep = rule.afVideoStep;
             Log($"【{scene}】看了激励视频，免插屏{rule.afVideoStep}个");
         }
+    }
+
+    private static void HoldBannersBack(CtrlConfig config)
+    {
+        foreach (var rule in config.bannerCtrlMap.Values)
+            rule?._firstTimeBanner = GetNowTime();
+    }
+
+    private CtrlConfig BuildDefault()
+    {
+        var config = OnGetDefConfig();
+        Log("未获取到在线参数，使用默认配置:" + config.ToJson());
+        return config;
     }
 
     private void TakeOnline(string json)

@@ -61,8 +61,10 @@ public sealed class AdManager : VySingleton<AdManager>, AdListener, IMgr
             return;
         }
         AdController.Log("开始显示激励视频");
-        Play(new(AdType.VIDEO, adId), new(LocalAdType.VIDEO, scene), result =>
+        var notice = new AdInfo(LocalAdType.VIDEO, scene);
+        Play(new(AdType.VIDEO, adId), notice, result =>
         {
+            NoteClose(notice);
             if (result == AdResult.REWARD)
                 PlayerDataHelper.AddVideoCount();
             callback?.Invoke(result == AdResult.REWARD);
@@ -93,9 +95,11 @@ public sealed class AdManager : VySingleton<AdManager>, AdListener, IMgr
             return;
         }
         AdController.Log("开始显示插屏");
-        Play(new(AdType.INTERSTITIAL, adId), new(LocalAdType.INTERSTITIAL, scene), _ =>
+        var notice = new AdInfo(LocalAdType.INTERSTITIAL, scene);
+        Play(new(AdType.INTERSTITIAL, adId), notice, _ =>
         {
             PlayerDataHelper.AddInsCount();
+            NoteClose(notice);
             callback?.Invoke();
         });
     }
@@ -135,19 +139,28 @@ public sealed class AdManager : VySingleton<AdManager>, AdListener, IMgr
 
     void AdListener.OnAdRewarded(Ad ad) { }
 
+    private static string NameOf(AdInfo notice) => notice.localAdType == LocalAdType.VIDEO ? "Video" : "Interstitial";
+
     private void Play(Request request, AdInfo notice, Action<AdResult> ended)
     {
-        var name = request.Type == AdType.VIDEO ? "Video" : "Interstitial";
-        AdController.Log("onAdShow:" + name);
-        Pacing.OnAdShow(notice);
+        NoteShow(notice);
         _current = request;
         ZqHelper.AdCall(HasAd, request.Kind, request.Id);
-        sdk.ShowAd(request.Type, result =>
-        {
-            AdController.Log("onAdClose:" + name);
-            Pacing.OnAdClose(notice);
-            ended(result);
-        });
+        sdk.ShowAd(request.Type, ended);
+    }
+
+    private void NoteShow(AdInfo notice)
+    {
+        AdController.Log("onAdShow:" + NameOf(notice));
+        Pacing.OnAdShow(notice);
+        AudioManager.I.OnPauseBtnClick();
+    }
+
+    private void NoteClose(AdInfo notice)
+    {
+        AdController.Log("onAdClose:" + NameOf(notice));
+        Pacing.OnAdClose(notice);
+        AudioManager.I.OnResumeBtnClick();
     }
 
     private sealed record Request(AdType Type, string? Id)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Askew.Game;
 
@@ -20,6 +21,10 @@ public sealed class CtrlConfig
     public Dictionary<string, BannerCtrl> bannerCtrlMap = [];
     public Dictionary<string, SplashCtrl> splashCtrlMap = [];
     public Dictionary<string, NativeCtrl> nativeCtrlMap = [];
+
+    /// <summary>How long a banner stays away once it was closed. The online parameter cannot set it.</summary>
+    [JsonIgnore]
+    public int cdTimeOnClose;
 
     /// <summary>No interstitial has been permitted yet, at any scene.</summary>
     public bool _isFirstShow = true;
@@ -72,7 +77,7 @@ public sealed class CtrlConfig
 
     public sealed class BannerCtrl : Ctrl
     {
-        /// <summary>The banner is held back until this time.</summary>
+        /// <summary>When the banner was last closed; 0 for never.</summary>
         public long _firstTimeBanner;
     }
 

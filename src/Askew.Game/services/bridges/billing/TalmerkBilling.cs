@@ -5,6 +5,8 @@ namespace Talmerk.Billing;
 /// <summary>The game's face of the billing SDK. It is called on the main thread, and its listeners are answered there.</summary>
 public static class TalmerkBilling
 {
+    private static readonly bool canPrintLog = true;
+
     private static List<OnBillingListener> mOnBillingListenerList => Runtime.State<ListenerList>();
 
     public static void AddProductConfig(ProductConfig productConfig) => CommonAdapter.AddProductConfig(
@@ -36,46 +38,52 @@ public static class TalmerkBilling
 
         public void OnConnection(BillingResult result)
         {
-            TalmerkLog.LogInfo(() => $"OnConnection:{result}");
+            Print(() => $"OnConnection:{result}");
             Tell(listener => listener.OnConnection(result));
         }
 
         public void OnQueryProduct(BillingResult result, List<ProductInfo> productInfoList)
         {
-            TalmerkLog.LogInfo(() => $"OnQueryProduct:{result},count={productInfoList.Count}");
+            Print(() => $"OnQueryProduct:{result},count={productInfoList.Count}");
             Tell(listener => listener.OnQueryProduct(result, productInfoList));
         }
 
         public void OnPurchases(BillingResult result, List<PurchaseInfo> purchaseInfoList)
         {
             if (result.IsSuccess())
-                purchaseInfoList.ForEach(purchase => TalmerkLog.LogInfo(() => $"OnPurchases:{result},code={Describe(purchase)}"));
+                purchaseInfoList.ForEach(purchase => Print(() => $"OnPurchases:{result},code={Describe(purchase)}"));
             else
-                TalmerkLog.LogInfo(() => $"OnPurchases:{result}");
+                Print(() => $"OnPurchases:{result}");
             Tell(listener => listener.OnPurchases(result, purchaseInfoList));
         }
 
         public void OnConsume(BillingResult result, string purchaseToken)
         {
-            TalmerkLog.LogInfo(() => $"OnConsume:{result},token={MaskedToken}");
+            Print(() => $"OnConsume:{result},token={MaskedToken}");
             Tell(listener => listener.OnConsume(result, purchaseToken));
         }
 
         public void OnQueryOrder(BillingResult result, string productType, List<PurchaseInfo> purchaseInfoList)
         {
-            TalmerkLog.LogInfo(() => $"OnQueryOrder({productType}):{result},count={purchaseInfoList.Count}");
+            Print(() => $"OnQueryOrder({productType}):{result},count={purchaseInfoList.Count}");
             Tell(listener => listener.OnQueryOrder(result, productType, purchaseInfoList));
         }
 
         public void OnQueryOrderHistory(BillingResult result, List<PurchaseHistoryInfo> purchaseHistoryInfoList)
         {
-            TalmerkLog.LogInfo(() => $"OnQueryOrderHistory:{result},count={purchaseHistoryInfoList.Count}");
+            Print(() => $"OnQueryOrderHistory:{result},count={purchaseHistoryInfoList.Count}");
             Tell(listener => listener.OnQueryOrderHistory(result, purchaseHistoryInfoList));
         }
 
         private static string Describe(PurchaseInfo purchase) => purchase.ProductConfig is { } product
             ? $"{product.Code},orderId={purchase.OrderId}"
             : "purchaseInfo.ProductConfig==null";
+
+        private static void Print(TalmerkLog.LogAction line)
+        {
+            if (canPrintLog)
+                TalmerkLog.LogInfo(line);
+        }
 
         private static void Tell(Action<OnBillingListener> answer) =>
             IMainThread.Run(() => mOnBillingListenerList.ForEach(answer));
