@@ -17,6 +17,9 @@ public class Image : Graphic, ILayoutSource
 {
     private const int FillWedgeSteps = 4;
 
+    private Kept<(SKRect Area, float Amount), SKPath>? _wedge;
+    private Kept<SKImage, SKShader>? _tiles;
+
     public Sprite? Sprite { get; set => SetVisual(ref field, value, affectsLayout: true); }
 
     /// <summary>Borders of the sprite, in its pixels, that keep their size while the middle stretches.</summary>
@@ -32,7 +35,10 @@ public class Image : Graphic, ILayoutSource
 
     public FillMethod FillMethod { get; set => SetVisual(ref field, value); }
 
-    /// <summary>Shifts the texture, in widths and heights of it; what leaves on one side comes back on the other.</summary>
+    /// <summary>
+    /// Shifts the picture to the left and down, in widths and heights of it; what leaves on one side comes back on the
+    /// other. For a sprite that is a whole picture, not part of an atlas.
+    /// </summary>
     public Vector2 TextureOffset { get; set => SetVisual(ref field, value); }
 
     public float PreferredSize(Axis axis) => Sprite?.Size[(int)axis] ?? 0;
@@ -59,6 +65,30 @@ public class Image : Graphic, ILayoutSource
             painter.Canvas.Restore();
         }
     }
+
+    protected override void OnDestroy()
+    {
+        _wedge?.Drop();
+        _tiles?.Drop();
+    }
+
+    /// <summary>A fan that reaches so far out that its straight rim clears the area's corners.</summary>
+    private static SKPath Wedge((SKRect Area, float Amount) fill)
+    {
+        var (area, amount) = fill;
+        var reach = 2 * (area.Width + area.Height);
+        using var fan = new SKPathBuilder();
+        fan.MoveTo(area.MidX, area.MidY);
+        for (var step = 0; step <= FillWedgeSteps; step++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * amount * step / FillWedgeSteps);
+            fan.LineTo(area.MidX + sin * reach, area.MidY - cos * reach);
+        }
+        return fan.Detach();
+    }
+
+    private static SKShader Tiles(SKImage texture) =>
+        texture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Painter.Sampling);
 
     private static Rect Fitted(Rect rect, Vector2 shape)
     {
@@ -90,40 +120,38 @@ public class Image : Graphic, ILayoutSource
 
     private void DrawSliced(Painter painter, Sprite sprite, Rect rect, Color color)
     {
-        var middle = SKRectI.Round(new SKRect(Slices.Left, Slices.Top, sprite.Size.X - Slices.Right, sprite.Size.Y - Slices.Bottom));
-        painter.Canvas.DrawImageNinePatch(sprite.Texture, middle, Painter.ToSkia(rect), SKFilterMode.Linear, painter.TintPaint(color));
+        var source = SKRectI.Round(sprite.Source);
+        var lattice = new SKLattice
+        {
+            Bounds = source,
+            XDivs = [source.Left + (int)Slices.Left, source.Right - (int)Slices.Right],
+            YDivs = [source.Top + (int)Slices.Top, source.Bottom - (int)Slices.Bottom],
+        };
+        var area = Painter.ToSkia(rect);
+        painter.Canvas.DrawImageLattice(sprite.Texture, lattice, area, SKFilterMode.Linear, painter.TintPaint(color));
     }
 
+    // The canvas is put into the texture's own pixels, so that one shader serves every offset.
     private void DrawShifted(Painter painter, Sprite sprite, SKRect area, Color color)
     {
-        var shift = TextureOffset - Vector2.Truncate(TextureOffset);
-        var placement = SKMatrix.CreateScaleTranslation(
-            area.Width / sprite.Size.X, area.Height / sprite.Size.Y, area.Left - shift.X * area.Width, area.Top + shift.Y * area.Height);
-        using var shader = sprite.Texture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Painter.Sampling, placement);
-        var paint = painter.TintPaint(color);
-        paint.Shader = shader;
-        painter.Canvas.DrawRect(area, paint);
+        var shift = (TextureOffset - Vector2.Truncate(TextureOffset)) * sprite.Size;
+        var window = SKRect.Create(shift.X, -shift.Y, sprite.Size.X, sprite.Size.Y);
+        var (canvas, paint) = (painter.Canvas, painter.TintPaint(color));
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / window.Width, area.Height / window.Height);
+        canvas.Translate(-window.Left, -window.Top);
+        paint.Shader = (_tiles ??= new(Tiles)).For(sprite.Texture);
+        canvas.DrawRect(window, paint);
         paint.Shader = null;
+        canvas.Restore();
     }
 
     private void ClipToFill(SKCanvas canvas, SKRect area)
     {
         if (FillMethod == FillMethod.Horizontal)
-        {
             canvas.ClipRect(area with { Right = area.Left + area.Width * FillAmount });
-            return;
-        }
-
-        // A fan that reaches so far out that its straight rim clears the rectangle's corners.
-        var reach = 2 * (area.Width + area.Height);
-        using var fan = new SKPathBuilder();
-        fan.MoveTo(area.MidX, area.MidY);
-        for (var step = 0; step <= FillWedgeSteps; step++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * FillAmount * step / FillWedgeSteps);
-            fan.LineTo(area.MidX + sin * reach, area.MidY - cos * reach);
-        }
-        using var wedge = fan.Detach();
-        canvas.ClipPath(wedge, antialias: true);
+        else
+            canvas.ClipPath((_wedge ??= new(Wedge)).For((area, FillAmount)), antialias: true);
     }
 }

@@ -10,6 +10,11 @@ public sealed class Mesh
 {
     private readonly List<Vertex> _vertices = [];
     private readonly List<(int A, int B, int C)> _triangles = [];
+    private readonly Kept<SKSizeI, SKVertices> _baked;
+    private readonly Kept<SKImage, SKShader> _shader =
+        new(static texture => texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling));
+
+    public Mesh() => _baked = new(Bake);
 
     public IReadOnlyList<Vertex> Vertices => _vertices;
     public IReadOnlyList<(int A, int B, int C)> Triangles => _triangles;
@@ -21,12 +26,18 @@ public sealed class Mesh
         return _vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => _triangles.Add((a, b, c));
+    public void AddTriangle(int a, int b, int c)
+    {
+        _triangles.Add((a, b, c));
+        _baked.Drop();
+    }
 
     public void Clear()
     {
         _vertices.Clear();
         _triangles.Clear();
+        _baked.Drop();
+        _shader.Drop();
     }
 
     public void Draw(Painter painter, Sprite? sprite)
@@ -34,17 +45,17 @@ public sealed class Mesh
         if (_triangles.Count == 0 || sprite is { IsLoaded: false })
             return;
 
-        var (width, height) = (sprite?.Texture.Width ?? 1, sprite?.Texture.Height ?? 1);
-        using var vertices = SKVertices.CreateCopy(
-            SKVertexMode.Triangles,
-            [.. _vertices.Select(vertex => new SKPoint(vertex.Position.X, -vertex.Position.Y))],
-            [.. _vertices.Select(vertex => new SKPoint(vertex.Uv.X * width, (1 - vertex.Uv.Y) * height))],
-            [.. _vertices.Select(vertex => vertex.Color.ToSkia())],
-            [.. _triangles.SelectMany(triangle => new[] { (ushort)triangle.A, (ushort)triangle.B, (ushort)triangle.C })]);
-        using var shader = sprite?.Texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+        var vertices = _baked.For(new SKSizeI(sprite?.Texture.Width ?? 1, sprite?.Texture.Height ?? 1));
         var paint = painter.SolidPaint(Color.White);
-        paint.Shader = shader;
+        paint.Shader = sprite is null ? null : _shader.For(sprite.Texture);
         painter.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
     }
+
+    private SKVertices Bake(SKSizeI texture) => SKVertices.CreateCopy(
+        SKVertexMode.Triangles,
+        [.. _vertices.Select(vertex => new SKPoint(vertex.Position.X, -vertex.Position.Y))],
+        [.. _vertices.Select(vertex => new SKPoint(vertex.Uv.X * texture.Width, (1 - vertex.Uv.Y) * texture.Height))],
+        [.. _vertices.Select(vertex => vertex.Color.ToSkia())],
+        [.. _triangles.SelectMany(triangle => new[] { (ushort)triangle.A, (ushort)triangle.B, (ushort)triangle.C })]);
 }

@@ -40,4 +40,6 @@ public abstract class MeshGraphic : Graphic
     }
 
     protected internal override void Draw(Painter painter) => Mesh.Draw(painter, MeshSprite);
+
+    protected override void OnDestroy() => _mesh.Clear();
 }

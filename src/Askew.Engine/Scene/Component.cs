@@ -104,8 +104,12 @@ public abstract class Component : SceneObject
 
     protected void Redraw(bool affectsLayout = false)
     {
-        if (IsRunning)
-            Graph.Invalidate(affectsLayout);
+        if (!IsRunning)
+            return;
+        Graph.NeedsLayout |= affectsLayout;
+
+        // The node's own group is not asked: its fading out may be the very change.
+        Graph.NeedsDrawing = Graph.NeedsDrawing || !Visibility.IsFadedOut(Node.Parent);
     }
 
     internal void AttachTo(Node node)

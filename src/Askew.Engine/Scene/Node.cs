@@ -57,8 +57,11 @@ public sealed class Node : RectNode
         {
             if (Parent?._children is not { } siblings)
                 return;
-            siblings.RemoveAt(SiblingIndex);
-            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            var (from, to) = (SiblingIndex, Math.Clamp(value, 0, siblings.Count - 1));
+            if (from == to)
+                return;
+            siblings.RemoveAt(from);
+            siblings.Insert(to, this);
             OnGeometryChanged(resized: true);
         }
     }
@@ -180,8 +183,10 @@ public sealed class Node : RectNode
 
     private protected override void OnGeometryChanged(bool resized)
     {
-        if (ActiveInScene)
-            Graph.Invalidate(layout: resized);
+        if (!ActiveInScene)
+            return;
+        Graph.NeedsLayout |= resized;
+        Graph.NeedsDrawing = Graph.NeedsDrawing || (Visibility.HoldsInk(this) && !Visibility.IsFadedOut(this));
     }
 
     private void Relink(Node? parent)
@@ -190,7 +195,8 @@ public sealed class Node : RectNode
         Parent = parent;
         parent?._children.Add(this);
         MarkStale();
-        OnGeometryChanged(resized: true);
+        if (ActiveInScene)
+            Graph.Invalidate(layout: true);
     }
 
     private void Collect<T>(List<T> found, bool includeInactive) where T : class

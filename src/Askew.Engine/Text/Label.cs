@@ -9,9 +9,9 @@ namespace Askew.Engine;
 /// </summary>
 public sealed class Label : Graphic, ILayoutSource
 {
-    private readonly TextCache _shown = new();
-    private readonly TextCache _unwrapped = new();
-    private readonly TextCache _wrapped = new();
+    private readonly Kept<TextRequest, TextLayout> _shown = new(Typesetter.Set);
+    private readonly Kept<TextRequest, TextLayout> _unwrapped = new(Typesetter.Set);
+    private readonly Kept<TextRequest, TextLayout> _wrapped = new(Typesetter.Set);
 
     public Label() => RaycastTarget = false;
 
@@ -59,7 +59,7 @@ public sealed class Label : Graphic, ILayoutSource
 
     private float WrapWidth => Wrap ? Node.Rect.Width : float.PositiveInfinity;
 
-    private TextLayout Shown => _shown.Get(Request with
+    private TextLayout Shown => _shown.For(Request with
     {
         WrapWidth = WrapWidth,
         Fit = ShrinkToFit ? new TextFit(Node.Rect.Size, MinFontSize) : null,
@@ -67,8 +67,8 @@ public sealed class Label : Graphic, ILayoutSource
 
     /// <summary>At full size: the width without wrapping, and the height at the present width.</summary>
     public float PreferredSize(Axis axis) => axis == Axis.Horizontal
-        ? MathF.Ceiling(_unwrapped.Get(Request).Size.X)
-        : MathF.Ceiling(_wrapped.Get(Request with { WrapWidth = WrapWidth }).Size.Y);
+        ? MathF.Ceiling(_unwrapped.For(Request).Size.X)
+        : MathF.Ceiling(_wrapped.For(Request with { WrapWidth = WrapWidth }).Size.Y);
 
     protected internal override void Draw(Painter painter)
     {
@@ -100,29 +100,8 @@ public sealed class Label : Graphic, ILayoutSource
 
     protected override void OnDestroy()
     {
-        _shown.Clear();
-        _unwrapped.Clear();
-        _wrapped.Clear();
-    }
-
-    /// <summary>The layout of the last request, kept for as long as the request stays the same.</summary>
-    private sealed class TextCache
-    {
-        private TextRequest _request;
-        private TextLayout? _layout;
-
-        public TextLayout Get(in TextRequest request)
-        {
-            if (request != _request)
-                Clear();
-            _request = request;
-            return _layout ??= Typesetter.Set(request);
-        }
-
-        public void Clear()
-        {
-            _layout?.Dispose();
-            _layout = null;
-        }
+        _shown.Drop();
+        _unwrapped.Drop();
+        _wrapped.Drop();
     }
 }

@@ -18,7 +18,7 @@ internal static class Typesetter
     // From here on come the scripts that may break between any two letters.
     private const int FirstIdeograph = 0x2E80;
 
-    public static TextLayout Set(in TextRequest request)
+    public static TextLayout Set(TextRequest request)
     {
         var spans = Markup.Parse(request.Text);
         var layout = Set(request, spans, request.FontSize);

@@ -1,0 +1,212 @@
+using SkiaSharp;
+
+namespace Askew.Tests.Engine;
+
+/// <summary>
+/// Pictures are written as rows of letters, one for each pixel or sample: red, green, blue, white, "o" for an opaque
+/// black that only the screen has, and "." for a transparent pixel.
+/// </summary>
+public sealed class DrawingTests : IDisposable
+{
+    /// <summary>The side of the square in the middle of the screen that the tests draw in.</summary>
+    private const int Side = 400;
+
+    private static readonly Dictionary<char, SKColor> Inks = new()
+    {
+        ['r'] = SKColors.Red,
+        ['g'] = SKColors.Lime,
+        ['b'] = SKColors.Blue,
+        ['w'] = SKColors.White,
+        ['o'] = SKColors.Black,
+        ['.'] = SKColors.Transparent,
+    };
+
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Later_siblings_and_higher_canvases_are_drawn_on_top_and_a_tint_multiplies()
+    {
+        var above = new Node("Above", Scene.Root).Add(new Canvas { SortOrder = 1 }).Node;
+        var below = new Node("Below", Scene.Root).Add<Canvas>().Node;
+        Square(above, new Image { Color = new(0, 0, 1) }, side: 200).AnchoredPosition = new(100, 100);
+        Square(below, new Image { Color = new(0, 1, 0) });
+        Square(below, new Image { Sprite = Picture("ww", ".g"), Color = new(1, 0, 0) });
+
+        Assert.Equal("rb go", Seen(2));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 90, "gw rb")]
+    [InlineData(0, 180, 0, "gr wb")]
+    [InlineData(180, 0, 0, "bw rg")]
+    public void A_picture_turns_anticlockwise_and_shows_its_back_when_turned_over(float x, float y, float z, string seen)
+    {
+        Square(_host.Stage, new Image { Sprite = Picture("rg", "bw") }).Rotation = new(x, y, z);
+
+        Assert.Equal(seen, Seen(2));
+    }
+
+    [Fact]
+    public void Nested_masks_show_only_what_all_of_them_let_through_and_leave_later_siblings_alone()
+    {
+        var outer = Square(_host.Stage, new Image { Sprite = Picture(".www", "wwww", "wwww", "wwww") });
+        outer.Add(new Mask { ShowGraphic = false });
+        var window = Square(outer, new RectMask { Padding = new(Right: 100) });
+        var inner = Square(window, new Image { Sprite = Picture("gggg", "g.gg", "gggg", "gggg") });
+        inner.Add<Mask>();
+        Square(inner, new Image { Color = new(1, 0, 0) }).AnchoredPosition = new(0, 100);
+        Square(_host.Stage, new Image { Color = new(0, 0, 1) }, side: 100).AnchoredPosition = new(150, -150);
+
+        Assert.Equal("orro roro rrro gggb", Seen(4));
+    }
+
+    [Fact]
+    public void Groups_multiply_their_fades_also_through_a_mask()
+    {
+        var outer = Square(_host.Stage, new CanvasGroup { Alpha = 0.5f });
+        var masked = Square(outer, new Image { Sprite = Picture("w") });
+        masked.Add(new Mask { ShowGraphic = false });
+        Square(masked, new CanvasGroup { Alpha = 0.5f }).Add<Image>();
+
+        using var frame = _host.Capture();
+
+        Assert.InRange(frame.GetPixel(frame.Width / 2, frame.Height / 2).Red, 62, 66);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sliced_picture_keeps_its_borders_and_stretches_its_middle(bool fromAtlas)
+    {
+        var sprite = fromAtlas
+            ? new Sprite("frame", Picture("wwww", "wrgr", "wgbg", "wrgw").Texture, SKRect.Create(50, 50, 150, 150))
+            : Picture("rgr", "gbg", "rgw");
+        Square(_host.Stage, new Image { Sprite = sprite, Slices = Insets.All(50) });
+
+        Assert.Equal($"rggggggr {string.Concat(Enumerable.Repeat("gbbbbbbg ", 6))}rggggggw", Seen(8));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Radial, 0, "oo oo")]
+    [InlineData(FillMethod.Radial, 0.25f, "og oo")]
+    [InlineData(FillMethod.Radial, 0.75f, "og bw")]
+    [InlineData(FillMethod.Horizontal, 0.5f, "ro bo")]
+    public void A_fill_uncovers_the_picture_without_squeezing_it(FillMethod method, float amount, string seen)
+    {
+        Square(_host.Stage, new Image { Sprite = Picture("rg", "bw"), FillMethod = method, FillAmount = amount });
+
+        Assert.Equal(seen, Seen(2));
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0, "gbwr wwww wwww wwww")]
+    [InlineData(-3.25f, 0, "wrgb wwww wwww wwww")]
+    [InlineData(0, 0.25f, "wwww rgbw wwww wwww")]
+    public void A_growing_texture_offset_moves_the_picture_left_or_down_and_wraps_it_round(float x, float y, string seen)
+    {
+        Square(_host.Stage, new Image { Sprite = Picture("rgbw", "wwww", "wwww", "wwww"), TextureOffset = new(x, y) });
+
+        Assert.Equal(seen, Seen(4));
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("the same values again", false)]
+    [InlineData("a move while switched off", false)]
+    [InlineData("a move of something transparent", false)]
+    [InlineData("changes in a faded group", false)]
+    [InlineData("a move into a faded group", true)]
+    [InlineData("a fade back in", true)]
+    [InlineData("a move", true)]
+    [InlineData("a move of the parent", true)]
+    [InlineData("a colour", true)]
+    [InlineData("a fade", true)]
+    [InlineData("the order", true)]
+    [InlineData("switching off", true)]
+    [InlineData("destruction", true)]
+    public void A_frame_is_drawn_once_for_a_change_that_shows_and_not_otherwise(string change, bool shows)
+    {
+        var (image, group) = (new Image(), new CanvasGroup());
+        var parent = Square(_host.Stage, group);
+        var (off, node) = (Square(parent, new Image()), Square(parent, image));
+        var (unseen, faded) = (new Image(), new CanvasGroup { Alpha = 0 });
+        Square(Square(_host.Stage, faded), unseen);
+        var transparent = Square(_host.Stage, new Image { Color = Color.Clear });
+        off.Hide();
+        _host.Step();
+        var drawn = _host.Display.FramesDrawn;
+
+        Action act = change switch
+        {
+            "the same values again" => () => (node.Size, node.SiblingIndex, image.Color) = (node.Size, 1, image.Color),
+            "a move while switched off" => () => off.AnchoredPosition = Vector2.One,
+            "a move of something transparent" => () => transparent.AnchoredPosition = Vector2.One,
+            "changes in a faded group" => () => (unseen.Node.Size, unseen.Color) = (Vector2.One, Color.Black),
+            "a move into a faded group" => () => node.SetParent(faded.Node),
+            "a fade back in" => () => faded.Alpha = 1,
+            "a move" => () => node.AnchoredPosition = Vector2.One,
+            "a move of the parent" => () => parent.Scale = new(2),
+            "a colour" => () => image.Color = Color.Clear,
+            "a fade" => () => group.Alpha = 0,
+            "the order" => node.SendToBack,
+            "switching off" => node.Hide,
+            "destruction" => node.Destroy,
+            _ => delegate { },
+        };
+        act();
+        _host.Step(5);
+
+        Assert.Equal(shows ? 1 : 0, _host.Display.FramesDrawn - drawn);
+    }
+
+    [Fact]
+    public void Fills_shifts_and_meshes_follow_a_change_but_allocate_nothing_when_merely_drawn_again()
+    {
+        var (filled, mesh) = (new Image { FillAmount = 0.75f }, new Quad { Color = new(0, 0, 1) });
+        var shifted = new Image { Sprite = Picture("rg"), TextureOffset = new(0.5f, 0) };
+        var root = Square(Square(_host.Stage, shifted), new Mask());
+        Square(root, mesh, side: 200).AnchoredPosition = new(-100, -100);
+        Square(root, filled);
+        Assert.Equal("gw ww", Seen(2));
+
+        (filled.FillAmount, mesh.Color, shifted.Sprite) = (0.25f, new(0, 1, 0), Picture("br"));
+        Assert.Equal("rw gb", Seen(2));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.Scale = new(2);
+        _host.Runtime.Step();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static Node Square(Node parent, Component component, float side = Side) =>
+        new Node("Square", parent) { Size = new(side) }.Add(component).Node;
+
+    /// <summary>Each letter becomes a square of 50 pixels.</summary>
+    private static Sprite Picture(params string[] rows)
+    {
+        const int Cell = 50;
+        using var bitmap = new SKBitmap(rows[0].Length * Cell, rows.Length * Cell);
+        foreach (var (y, row) in rows.Index())
+        {
+            foreach (var (x, letter) in row.Index())
+                bitmap.Erase(Inks[letter], SKRectI.Create(x * Cell, y * Cell, Cell, Cell));
+        }
+        return new Sprite("picture", SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>The square, sampled in the middle of each cell of a grid; its rows from the top, with blanks between.</summary>
+    private string Seen(int cells)
+    {
+        using var frame = _host.Capture(scale: 1);
+        int Place(int length, int cell) => (length - Side) / 2 + (2 * cell + 1) * Side / (2 * cells);
+        char Letter(int x, int y) => frame.GetPixel(Place(frame.Width, x), Place(frame.Height, y)) is var color
+            && Inks.ContainsValue(color) ? Inks.First(ink => ink.Value == color).Key : '?';
+
+        var grid = Enumerable.Range(0, cells);
+        return string.Join(' ', grid.Select(y => string.Concat(grid.Select(x => Letter(x, y)))));
+    }
+
+    private sealed class Quad : MeshGraphic;
+}
