@@ -20,6 +20,10 @@ public static class Texts
         return node;
     }
 
+    /// <summary>An icon and a figure, such as a hint and "x2".</summary>
+    public static Node Amount(string icon, string figure, TextStyle? style = null, float iconSize = Metrics.IconSize) =>
+        Shapes.Row(Shapes.Icon(icon, iconSize), Figure(style ?? TextStyle.Heading, figure).Snug()).Spaced(Metrics.SmallGap);
+
     /// <summary>Running text, as broad as its column and as tall as it needs.</summary>
     public static Node Body(string id) => Text(TextStyle.Body, id).Growing();
 

@@ -53,8 +53,4 @@ internal static class PopupPieces
     public static Node Trade(Node price, Node goods) =>
         Patch(Palette.Sand).Named("Trade").Sized(Metrics.ButtonWidth, Metrics.ButtonHeight).Stretched()
             .With(Row(price, Icon("next", 64), goods));
-
-    /// <summary>An icon and a figure, such as a hint and "x2".</summary>
-    public static Node Amount(string icon, string figure, TextStyle? style = null) =>
-        Row(Icon(icon), Figure(style ?? TextStyle.Heading, figure).Snug()).Spaced(Metrics.SmallGap);
 }

@@ -29,9 +29,9 @@ internal static class StorePieces
     /// <summary>Rays for a <see cref="Shine"/> to turn.</summary>
     public static Node Light(float size, out Node light) => Picture(Art + "light").Sized(size).As(out light);
 
-    /// <summary>An icon with a number beside it.</summary>
-    public static Node Amount(string icon, int count, TextStyle style, float iconSize) =>
-        Row(Icon(icon, iconSize), Figure(style, $"×{count}").Snug()).Spaced(Metrics.Outline);
+    /// <summary>How many hints and timers a pack holds, side by side.</summary>
+    public static Node PropAmounts(int hints, int timers, TextStyle style, float iconSize) =>
+        Row(Amount("hint", $"x{hints}", style, iconSize), Amount("timer", $"x{timers}", style, iconSize)).Spaced(iconSize / 2);
 
     /// <summary>A line of a product's description, after its icon.</summary>
     public static Node Perk(string icon, string id, TextStyle style, float iconSize) =>

@@ -61,8 +61,7 @@ internal static class OfferTemplates
         new Node("Arrow").At(x, y).With(arrow = Picture(Art + "arrow").Tilted(degrees));
 
     private static Node Contents(int hints, int timers, string adsKey) => Card(
-        Row(Amount("hint", hints, TextStyle.Heading, PerkIconSize), Amount("timer", timers, TextStyle.Heading, PerkIconSize))
-            .Spaced(2 * Metrics.Gap),
+        PropAmounts(hints, timers, TextStyle.Heading, PerkIconSize),
         Row(Icon("no-ads", PerkIconSize), Text(TextStyle.Body.At(40), adsKey).Snug()).Spaced(Metrics.SmallGap));
 
     private static Node CutPrice(OfferWindow window) => Row(

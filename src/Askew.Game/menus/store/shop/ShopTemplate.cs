@@ -67,7 +67,7 @@ internal static class ShopTemplate
         entry.m_GetText.Node.Parent!.With(Text(Price, out entry.m_CurPrice).Flexible().Hidden());
         return Feature(entry, Palette.Sky, "starter", "UI_store08", "UI_store_sale", key,
                 Text(FeatureText.At(28), out entry.m_SubTitleText),
-                Row(Amount("hint", Grants.NewgiftHints, FeatureText, 56), Amount("timer", Grants.NewgiftTimers, FeatureText, 56)),
+                PropAmounts(Grants.NewgiftHints, Grants.NewgiftTimers, FeatureText, 56),
                 Perk("no-ads", "UI_store12", FeatureText.At(28), 68))
             .With(FormerPrice(FormerText, out entry.m_LastPrice).At(Alignment.BottomRight, -154, 174).Hidden());
     }
@@ -119,7 +119,7 @@ internal static class ShopTemplate
     }
 
     private static Node Count(int count) =>
-        Figure(TextStyle.Lettering.At(46), $"×{count}").Sized(90, 70).At(Alignment.BottomRight, -36, 26);
+        Figure(TextStyle.Lettering.At(46), $"x{count}").Sized(90, 70).At(Alignment.BottomRight, -36, 26);
 
     /// <summary>A plain entry: its picture, its name over its use, and its key.</summary>
     private static Node PlainEntry(BaseShopItem entry, Ware ware, Node picture, Node key) =>

@@ -17,8 +17,7 @@ internal static class QuestionTemplate
         var window = new UIQuestion();
         var reward = Card(
             Text(TextStyle.Body.At(40), "UI_survey03").Sized(InnerWidth - 2 * Metrics.Gap, 110),
-            Row(Amount("hint", UIQuestion.RewardNum, TextStyle.Heading, 116), Amount("timer", UIQuestion.RewardNum, TextStyle.Heading, 116))
-                .Spaced(2 * Metrics.Gap));
+            PropAmounts(UIQuestion.RewardNum, UIQuestion.RewardNum, TextStyle.Heading, 116));
         return PopUp(window, Group(
             window.m_Panel1 = Sheet(Top).With(reward.Sized(InnerWidth, 306).At(Alignment.Bottom, 0, 410)),
             window.m_Panel2 = Sheet(Top - UIQuestion.RewardHeight),
