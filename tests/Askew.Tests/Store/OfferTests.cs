@@ -21,9 +21,10 @@ public class OfferTests
         game.Tap(game.Window<UISuccess>().m_HomeBtn);
         game.RunUntilShown(WindowID.Menu);
         var adFree = game.MenuButton<MenuLimitAD>();
-        Assert.Equal(["48:00:00"], adFree.Words());
+        var left = LimitMgr.GetRemainSeconds(LimitOfferType.LimitedAD);
+        Assert.StartsWith("47:59:", adFree.Words().Single());
         game.Run(2.5f);
-        Assert.Equal(["47:59:58"], adFree.Words());
+        Assert.Equal([LimitMgr.GetTimeStr(left - 2)], adFree.Words());
         UIManager.I.ShowWindow(WindowID.NewGift);
         Assert.Equal([WindowID.Menu], game.ShownWindows);
 

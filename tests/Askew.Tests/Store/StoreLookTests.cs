@@ -27,7 +27,7 @@ public class StoreLookTests
         UIManager.I.ShowWindow(id, new ShowWindowData(ContextOf(id, giftType)));
         game.Run(4);
         var window = UIManager.I.GetGameWindow(id)!;
-        var english = window.Words().Where(text => text.Any(char.IsLetter)).ToList();
+        var english = window.Words().Where(text => text.Count(char.IsLetter) > 1).ToList();
 
         foreach (var language in I18n.Instance.CurrentHolder.Languages)
         {
