@@ -1,7 +1,7 @@
 using Askew.Benchmarks;
 
 // Prints "name value limit" for each figure of the named measures, or of all; the readings go to standard error.
-IMeasure[] measures = [new FullFrame(), new StillFrame(), new TriggerScaling(), new PageTurn()];
+IMeasure[] measures = [new FullFrame(), new StillFrame(), new TriggerScaling(), new CaseBuild(), new PageTurn()];
 
 if (args.Except(measures.Select(measure => measure.Name)).Any())
 {

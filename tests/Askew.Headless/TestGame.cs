@@ -31,6 +31,8 @@ public sealed class TestGame : TestHost
     /// <summary>The catalogue id of the puzzle level that is open; null if none is.</summary>
     public int? PlayedLevel => Scene.Find<LevelWindow>()?.Level.Cfg.id;
 
+    private static bool AreTapsAllowed => GameManager.I.IsClickTokenArmed && GameManager.I.detectiveManager.IsCooledDown;
+
     /// <summary>Starts the game and runs it until the loading bar has gone.</summary>
     /// <inheritdoc cref="TestGame(HostOptions, Action)"/>
     public static TestGame Start(HostOptions? options = null, Action? prepare = null) =>
@@ -137,7 +139,7 @@ public sealed class TestGame : TestHost
     public void Tap(Button button)
     {
         const float Patience = 5;
-        RunUntil(() => button.AcceptsTouches && GameManager.I.IsClickTokenArmed, Patience, $"{button.Node} is ready");
+        RunUntil(() => button.AcceptsTouches && AreTapsAllowed, Patience, $"{button.Node} is ready");
         RunUntil(() => IsOnTop(button.Node), Patience, $"{button.Node} is within reach");
         Tap(button.Node);
     }

@@ -5,10 +5,7 @@ namespace Askew.Tests.Detective;
 public sealed class ShippedCaseTests
 {
     public static TheoryData<string> Cases =>
-    [
-        .. Json.Parse(File.ReadAllText($"{TestHost.BuiltContent}/Resources/LevelConfig_A.json"), "catalogue")
-            .AsList(LvCfg.Read).Where(entry => entry.IsDetective).Select(entry => entry.assetName),
-    ];
+        [.. Catalogues.Shipped.Where(entry => entry.IsDetective).Select(entry => entry.assetName)];
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -5,10 +5,7 @@ namespace Askew.Tests.LevelPlay;
 public sealed class ShippedLevelTests
 {
     public static TheoryData<string> PuzzleLevels =>
-    [
-        .. Json.Parse(File.ReadAllText($"{TestHost.BuiltContent}/Resources/LevelConfig_A.json"), "catalogue")
-            .AsList(LvCfg.Read).Where(entry => entry.IsPuzzle).Select(entry => entry.assetName),
-    ];
+        [.. Catalogues.Shipped.Where(entry => entry.IsPuzzle).Select(entry => entry.assetName)];
 
     [Theory]
     [MemberData(nameof(PuzzleLevels))]

@@ -12,6 +12,7 @@ internal static class CaseTemplate
 {
     private const float TopHeight = 200, BottomHeight = 200;
     private const float TopButtonSize = 120;
+    private const float RailHeight = 22;
 
     /// <summary>The bars reach this far past the screen's edge, behind any notch.</summary>
     private const float Bleed = 400;
@@ -42,13 +43,13 @@ internal static class CaseTemplate
             CasePieces.WrongItemBubble(out window.m_WrongItemTip));
         window.borderAnchors =
             [.. new[] { Alignment.Left, Alignment.Right, Alignment.Top, Alignment.Bottom }.Select(edge => new Node($"{edge}").At(edge))];
-        return Sheet("Scene", Palette.Ink).With(layers).With(window.borderAnchors)
+        return Sheet("Scene", Palette.Night).With(layers).With(window.borderAnchors)
             .Has(new ScrollView { Content = layers, Horizontal = true, Vertical = false, Elastic = false }, out window.layerScrollRect);
     }
 
     private static Node TopBar(DetectiveGameWindow window) =>
         window.m_TopRt = new Node("Top").Across(Alignment.Top, TopHeight).With(
-            Band(Palette.Night, new Insets(Top: -Bleed)),
+            Band(Alignment.Bottom, new Insets(Top: -Bleed)),
             TopButton("pause", Palette.Sky, out window.m_SettingBtn).At(Alignment.TopLeft, CornerInset.X, -CornerInset.Y),
             TopButton("back", Palette.Sky, out window.m_BackBtn).At(Alignment.TopLeft, CornerInset.X, -CornerInset.Y).Hidden(),
             Picture(Art + "tag").At(Alignment.Top, -70, -CornerInset.Y).With(
@@ -60,9 +61,9 @@ internal static class CaseTemplate
     // The desk grows downwards for the banner, so what lies on it hangs from its top.
     private static Node Desk(DetectiveGameWindow window) =>
         window.m_BottomRt = new Node("Bottom").Across(Alignment.Bottom, BottomHeight).Has(new CanvasGroup(), out window.m_BottomCg).With(
-            Band(Palette.Night, new Insets(Top: -DetectiveGameWindow.PanelOverhang, Bottom: -Bleed)),
-            CasePieces.QuestionPanel(out window.m_Dialog).At(Alignment.Top, 0, -12),
-            HintButton(window).At(Alignment.Top, 406, -92),
+            Band(Alignment.Top, new Insets(Top: -DetectiveGameWindow.PanelOverhang, Bottom: -Bleed)),
+            CasePieces.QuestionPanel(out window.m_Dialog).At(Alignment.Top, 0, -20),
+            HintButton(window).At(Alignment.Top, 406, -100),
             ClosingWords(window).At(Alignment.Top, 0, 330).Hidden().As(out window.m_EndDialog));
 
     private static Node HintButton(DetectiveGameWindow window) =>
@@ -85,11 +86,8 @@ internal static class CaseTemplate
 
     private static Node TopButton(string icon, Color color, out Button button) => IconButton(icon, color, out button).Sized(TopButtonSize);
 
-    /// <summary>The ground of a bar, which keeps touches from the scene. Only its edge towards the scene shows an outline.</summary>
-    private static Node Band(Color color, Insets reach)
-    {
-        var band = Box(color, radius: 0).Named("Band").Filling(reach with { Left = -Metrics.Outline, Right = -Metrics.Outline });
-        band.Require<RoundedBox>().RaycastTarget = true;
-        return band;
-    }
+    /// <summary>The ground of a bar, which keeps touches from the scene. A wooden rail runs along its edge to the scene.</summary>
+    private static Node Band(Alignment edge, Insets reach) =>
+        Sheet("Band", Palette.Night).Filling(reach with { Left = -Metrics.Outline, Right = -Metrics.Outline })
+            .With(Box(Palette.Wood, radius: 0).Across(edge, RailHeight));
 }

@@ -24,8 +24,9 @@ internal static class CasePieces
         return new Node("Dialog").Sized(FolderSize.X, FolderSize.Y).With(
             new Node("Folder").Sized(guide.X, guide.Y).As(out parts.m_TulRt).With(
                 Picture(Art + "folder"),
+                Picture(Art + "question").At(86, 86).As(out parts.m_Question)
+                    .With(Text(TextStyle.Body.At(44), out parts.m_QestionText).Filling(new Insets(74, 8, 44, 8))),
                 Inspector().At(-404, 84),
-                Text(TextStyle.Body.At(44), out parts.m_QestionText).Sized(780, 130).At(100, 88),
                 Row(AnswerSlot(out parts.m_Item).Hidden()).Named("Answers").Spaced(Metrics.SmallGap).Sized(600, SlotSize).At(0, -70)
                     .Has(new CanvasGroup(), out parts.m_AnswersRoot),
                 Picture(Art + "note").At(10, 4).Tilted(1).Hidden().As(out parts.m_Tip)

@@ -41,7 +41,7 @@ internal static class CurtainTemplate
             Picture(Art + "spotlight").At(0, 190),
             Picture(Art + "title-inspector").At(0, 330),
             Picture(Art + "title-card").At(0, -90).Tilted(2)
-                .With(Text(TextStyle.Heading.At(80), out parts.m_TitleText).Named("text").Filling(new Insets(70, 90, 70, 50))));
+                .With(Text(TextStyle.Heading.At(76), out parts.m_TitleText).Named("text").Filling(new Insets(64, 166, 64, 116))));
 
     private static Node[] Tape(OpenAnimation parts, float y, float tilt, int direction)
     {

@@ -7,6 +7,9 @@ public sealed class DialogManager : Component
     private const float StampStartScale = 3;
     private const float StampSeconds = 0.2f, StampFadesAt = 1, StampFadeSeconds = 0.2f;
 
+    /// <summary>The speech bubble that carries <see cref="m_QestionText"/>.</summary>
+    internal Node m_Question = null!;
+
     internal Label m_QestionText = null!;
     internal CanvasGroup m_AnswersRoot = null!;
     internal AnswerItem m_Item = null!;
@@ -96,5 +99,5 @@ public sealed class DialogManager : Component
         _window.SkipCurQuestion();
     }
 
-    private void SetTipShown(bool shown) => (m_Tip.Active, m_QestionText.Node.Active, m_AnswersRoot.Alpha) = (shown, !shown, shown ? 0 : 1);
+    private void SetTipShown(bool shown) => (m_Tip.Active, m_Question.Active, m_AnswersRoot.Alpha) = (shown, !shown, shown ? 0 : 1);
 }
