@@ -46,9 +46,10 @@ public sealed class LoopbackNetwork : INetwork
         IPEndPoint peer, byte[] request, TimeSpan sendLimit, TimeSpan receiveLimit, CancellationToken cancel) =>
         Track(_real.Exchange(_servers[peer.Address], request, TimeLimit, TimeLimit, cancel));
 
-    public Task<byte[]> Download(Uri address, int maxBytes, Action<float> progress, CancellationToken cancel) => address.IsLoopback
-        ? Track(_real.Download(address, maxBytes, progress, cancel))
-        : Task.FromException<byte[]>(new HttpRequestException($"A test cannot reach {address.Host}."));
+    public Task<byte[]> Download(Uri address, int maxBytes, Action<float> progress, CancellationToken cancel) =>
+        address.IsLoopback
+            ? Track(_real.Download(address, maxBytes, progress, cancel))
+            : Task.FromException<byte[]>(new HttpRequestException($"A test cannot reach {address.Host}."));
 
     private Task<byte[]> Track(Task<byte[]> task)
     {

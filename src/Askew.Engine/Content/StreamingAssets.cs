@@ -1,6 +1,6 @@
 namespace Askew.Engine;
 
-/// <summary>Files that ship with the game but are read as plain bytes, as if they had been downloaded. Safe on any thread.</summary>
+/// <summary>Files that ship with the game but are read as plain bytes, like downloads. Safe on any thread.</summary>
 public static class StreamingAssets
 {
     /// <summary>Their folder in the content; the path of each starts with it.</summary>

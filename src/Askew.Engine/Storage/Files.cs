@@ -21,7 +21,8 @@ public static class Files
     private static IDisk Disk => Runtime.Current.Machine.Disk;
 
     /// <summary>Whether a name that comes from data, joined to a folder, names a file right in that folder.</summary>
-    public static bool IsPlainName(string name) => name.Trim('.', ' ') != "" && !name.Contains('/') && RelativePath.StaysInside(name);
+    public static bool IsPlainName(string name) =>
+        name.Trim('.', ' ') != "" && !name.Contains('/') && RelativePath.StaysInside(name);
 
     public static bool Exists(string path) => Attempt("find", path, () => Disk.Length(path) is not null);
 

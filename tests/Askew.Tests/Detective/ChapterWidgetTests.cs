@@ -24,7 +24,8 @@ public class ChapterWidgetTests
             Assert.Equal(1, Math.Max(scale.X, scale.Y));
             Assert.Equal(size.X / size.Y, scale.X / scale.Y, 0.001);
         }
-        Assert.Equal((980, false, false), (panel.m_ContentBg.Size.Y, panel.m_AllComplete.IsRunning, panel.m_CaidaiAnim.IsRunning));
+        Assert.Equal((980, false), (panel.m_ContentBg.Size.Y, panel.m_AllComplete.IsRunning));
+        Assert.False(panel.m_CaidaiAnim.IsRunning);
         game.RunUntil(() => panel.m_CaidaiAnim.IsRunning, within: 2);
         Assert.Contains("tada", game.Speaker.Heard);
 
@@ -134,7 +135,8 @@ public class ChapterWidgetTests
         Assert.Same(item.Node, item.GetRaycastRect());
     }
 
-    private static T Create<T>() where T : Component => Manager.ResUtil.LoadPrefab(typeof(T).Name, Manager.GameUIRoot).Require<T>();
+    private static T Create<T>() where T : Component =>
+        Manager.ResUtil.LoadPrefab(typeof(T).Name, Manager.GameUIRoot).Require<T>();
 
     private static List<OverItem> TilesIn(Node node) => node.GetAllBelow<OverItem>();
 

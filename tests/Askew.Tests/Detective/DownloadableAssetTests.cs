@@ -28,7 +28,8 @@ public sealed class DownloadableAssetTests : IDisposable
     [InlineData("none", "none", "web")]
     public void A_case_comes_from_the_first_place_that_has_a_good_copy(string packaged, string saved, string source)
     {
-        static byte[] Copy(string state, string place) => state == "good" ? Zip(("config.json", $$"""{"from": "{{place}}"}""")) : Garbage;
+        static byte[] Copy(string state, string place) =>
+            state == "good" ? Zip(("config.json", $$"""{"from": "{{place}}"}""")) : Garbage;
         using var game = Start();
         if (packaged != "none")
             game.Content.Add("StreamingAssets/DefaultRes/AssetBundles/Detective/" + Bundle, Copy(packaged, "packaged"));
@@ -164,7 +165,8 @@ public sealed class DownloadableAssetTests : IDisposable
         using var game = Start();
         game.SetLanguage(SystemLanguageExtend.ChineseSimplified);
         _server.Body = Zip(
-            ("config.json", """{"id": 7}"""), ("Tips.json", Tips), ("Sort.json", "[2, 1]"), ("packed.bytes", Png), ("plain.png", Png),
+            ("config.json", """{"id": 7}"""), ("Tips.json", Tips), ("Sort.json", "[2, 1]"),
+            ("packed.bytes", Png), ("plain.png", Png),
             ("cat_tex.bytes", Garbage), ("cat_ske.json", "{}"), ("dog.skeleton.json", "{}"));
         var asset = Load(game, Utils.GetAbAsset("07"));
         Sprite[]? pictures = null;

@@ -24,7 +24,8 @@ public class ImageHeaderTests
     {
         using var host = new TestHost();
         using var decoded = SKBitmap.Decode(file);
-        var (expected, path) = ($"Header[type: {type}, width: {decoded.Width}, height: {decoded.Height}]", $"{Files.DataDirectory}/p");
+        var expected = $"Header[type: {type}, width: {decoded.Width}, height: {decoded.Height}]";
+        var path = $"{Files.DataDirectory}/picture";
         Files.Save(path, file);
         Assert.Contains(variant, System.Text.Encoding.Latin1.GetString(file), StringComparison.Ordinal);
 
@@ -72,7 +73,8 @@ public class ImageHeaderTests
     }
 
     /// <summary>Pushes the frame's header out of the first block that a stream is read in.</summary>
-    private static byte[] WithLongComment(byte[] jpeg) => [.. jpeg[..2], 0xFF, 0xFE, 0x05, 0x02, .. new byte[0x500], .. jpeg[2..]];
+    private static byte[] WithLongComment(byte[] jpeg) =>
+        [.. jpeg[..2], 0xFF, 0xFE, 0x05, 0x02, .. new byte[0x500], .. jpeg[2..]];
 
     /// <summary>Black, at 32 bits to the pixel. The decoder reads this format but does not write it.</summary>
     private static byte[] Bmp(int width, int height, int? pixelBytes = null)

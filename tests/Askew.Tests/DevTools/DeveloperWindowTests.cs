@@ -63,7 +63,8 @@ public class DeveloperWindowTests
     public void Levels_are_unlocked_and_the_survey_the_props_and_the_purchases_are_reset()
     {
         using var game = Open();
-        string[] packages = [PurchaseDefine.DeluxeAD, PurchaseDefine.TakeoutAD, PurchaseDefine.LimitPackage, PurchaseDefine.Newgift];
+        string[] packages =
+            [PurchaseDefine.DeluxeAD, PurchaseDefine.TakeoutAD, PurchaseDefine.LimitPackage, PurchaseDefine.Newgift];
         Array.ForEach(packages, PurchaseDefine.SetOncePackage);
         PlayerDataHelper.GetQuestionReward();
         PropsHelper.ChangeHint(3);
@@ -124,7 +125,8 @@ public class DeveloperWindowTests
         var rows = game.Window<UIDebug>().m_Root;
         var item = rows.GetAllBelow<DebugItem>().Single(item => item.m_Text.Text == row);
         game.Step();
-        rows.GetAbove<ScrollView>()!.NormalizedPosition = new Vector2(0, item.Node.SiblingIndex < rows.Children.Count / 2 ? 1 : 0);
+        var nearTop = item.Node.SiblingIndex < rows.Children.Count / 2;
+        rows.GetAbove<ScrollView>()!.NormalizedPosition = new Vector2(0, nearTop ? 1 : 0);
         game.Tap(item.m_Btn);
     }
 

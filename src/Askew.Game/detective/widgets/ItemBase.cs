@@ -16,7 +16,7 @@ public class ItemBase : Component
 
     public Vector2 GetCenterWorldPosition() => Center.WorldPosition.XY();
 
-    /// <summary>The item's middle, from the middle of the root; true so long as all between them is anchored in the middle.</summary>
+    /// <summary>The item's middle, from that of the root, so long as all between them is anchored in the middle.</summary>
     public Vector2 GetCenterAnchorPosition()
     {
         var position = OffsetOf(Center);

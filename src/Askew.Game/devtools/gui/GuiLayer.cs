@@ -62,7 +62,8 @@ internal sealed class GuiLayer
         return label;
     }
 
-    private static Node Pinned(string name, Node parent) => new Node(name, parent).Pivoted(Alignment.TopLeft).At(Alignment.TopLeft);
+    private static Node Pinned(string name, Node parent) =>
+        new Node(name, parent).Pivoted(Alignment.TopLeft).At(Alignment.TopLeft);
 
     private static void Place(Node node, GuiArea area, Vector2 origin)
     {

@@ -105,7 +105,8 @@ internal sealed class FactPages
         _ => EnvironmentPage(),
     };
 
-    private sealed record Page(DebugType Type, (string Name, string Value)[] Facts, params (string Caption, Action Run)[] Commands)
+    private sealed record Page(
+        DebugType Type, (string Name, string Value)[] Facts, params (string Caption, Action Run)[] Commands)
     {
         public string Heading { get; } = $"{Type} Information";
     }

@@ -104,7 +104,8 @@ internal sealed class LogConsole(float listHeight, float detailHeight)
     {
         public Kind Kind => type;
 
-        public string Row => field ??= $"[{type.Name}] [{time}] {message[..Math.Min(message.Length, RowLength)].ReplaceLineEndings(" ")}";
+        public string Row =>
+            field ??= $"[{type.Name}] [{time}] {message[..Math.Min(message.Length, RowLength)].ReplaceLineEndings(" ")}";
 
         public string Detail => field ??= $"{message}\r\n\r\n{stackTrace}";
     }

@@ -28,7 +28,7 @@ internal sealed class ProcessorLoad : IDisposable
     /// <summary>Such as "12.5% CPU"; empty until there has been a sample that makes sense.</summary>
     public string Text { get; private set; } = "";
 
-    /// <summary>Takes over the latest sample. The first is all the time since the processes began, and so is out of range.</summary>
+    /// <summary>Takes over the latest sample. The first counts from when the processes began, and so is out of range.</summary>
     /// <returns>Whether <see cref="Text"/> was written anew.</returns>
     public bool Poll()
     {

@@ -92,7 +92,7 @@ public abstract class AssetBase(string name, string streamingPath, string savedP
         MoveOnTo(LoadType.Streaming);
     }
 
-    /// <summary>Aborts the request under way, so that its load ends as a failure. A copy being read from disk still arrives.</summary>
+    /// <summary>Aborts the request under way, whose load then fails. A copy being read from disk still arrives.</summary>
     public virtual void StopDownload()
     {
         if (IsValid)

@@ -39,7 +39,8 @@ internal sealed class FileDownload : IDisposable
         {
             return await Network.Download(new Uri(address), maxBytes, share => _progress = share, _abort.Token);
         }
-        catch (Exception error) when (error is IOException or HttpRequestException or OperationCanceledException or FormatException)
+        catch (Exception error)
+            when (error is IOException or HttpRequestException or OperationCanceledException or FormatException)
         {
             Debuger.LogWarning($"Could not download {address}: {error.Message}");
             return null;

@@ -118,9 +118,14 @@ public sealed class ImageHeader
         return null;
     }
 
-    private static (int, int)? PngSize(ReadOnlySpan<byte> bytes) => bytes.IndexOf("IHDR"u8) is >= 0 and var at && at < bytes.Length - 12
-        ? (int.CreateSaturating(ReadUInt32BigEndian(bytes[(at + 4)..])), int.CreateSaturating(ReadUInt32BigEndian(bytes[(at + 8)..])))
-        : null;
+    private static (int, int)? PngSize(ReadOnlySpan<byte> bytes)
+    {
+        var tag = bytes.IndexOf("IHDR"u8);
+        if (tag < 0 || tag >= bytes.Length - 12)
+            return null;
+        var (width, height) = (ReadUInt32BigEndian(bytes[(tag + 4)..]), ReadUInt32BigEndian(bytes[(tag + 8)..]));
+        return (int.CreateSaturating(width), int.CreateSaturating(height));
+    }
 
     /// <param name="chunk">The first chunk, from its tag on: lossy, lossless or extended.</param>
     private static (int, int) WebpSize(ReadOnlySpan<byte> chunk)

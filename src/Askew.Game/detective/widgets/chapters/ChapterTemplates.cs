@@ -52,7 +52,8 @@ internal static class ChapterTemplates
     public static ModuleItem BuildModule()
     {
         var item = new ModuleItem();
-        return Cell(Palette.Sky, out item.m_SelfBtn, Icon("play", 128), Badge("check").Hidden().As(out item.m_Selected)).Add(item);
+        item.m_Selected = Badge("check").Hidden();
+        return Cell(Palette.Sky, out item.m_SelfBtn, Icon("play", 128), item.m_Selected).Add(item);
     }
 
     public static LastItem BuildLast()

@@ -103,8 +103,8 @@ public sealed class GameOverWindow : Component
         });
     }
 
-    private void NextBtnOnClick() =>
-        DetectiveManager.I.ShowInterstitial(NxtLvCfg is null ? _window.ReturnMenu : _window.RealEnterNextLv, MovingOnInterstitial);
+    private void NextBtnOnClick() => DetectiveManager.I.ShowInterstitial(
+        NxtLvCfg is null ? _window.ReturnMenu : _window.RealEnterNextLv, MovingOnInterstitial);
 
     private void CloseBtnOnClick() => _window.Hide();
 }
