@@ -53,7 +53,8 @@ public class ShopTests
 
         Assert.Equal((6, 6), Owned);
         Assert.Equal(
-            ["magnitier 5 purchase", "timer 5 purchase", "magnitier 1 ad_store", "timer 1 ad_store"], game.PropReports("res_get"));
+            ["magnitier 5 purchase", "timer 5 purchase", "magnitier 1 ad_store", "timer 1 ad_store"],
+            game.PropReports("res_get"));
     }
 
     [Fact]

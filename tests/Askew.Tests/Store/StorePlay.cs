@@ -11,7 +11,8 @@ internal static class StorePlay
     public static TestGame InMenu(Action? prepare = null) => TestGame.InMenu(ServiceGames.Online(), prepare);
 
     /// <summary>The one component of that class in a window, shown or hidden.</summary>
-    public static T Part<T>(this UIWindowBase window) where T : Component => window.Node.GetAllBelow<T>(includeInactive: true).Single();
+    public static T Part<T>(this UIWindowBase window) where T : Component =>
+        window.Node.GetAllBelow<T>(includeInactive: true).Single();
 
     /// <summary>The texts that are switched on in it, back to front.</summary>
     public static IEnumerable<string> Words(this Component part) => part.Node.GetAllBelow<Label>().Select(label => label.Text);

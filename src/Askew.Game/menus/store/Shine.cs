@@ -1,6 +1,6 @@
 namespace Askew.Game;
 
-/// <summary>Keeps the light behind a product turning. It starts anew with every showing, as loading a level kills all tweens.</summary>
+/// <summary>Turns the light behind a product. It starts anew on every showing, as leaving a level kills all tweens.</summary>
 /// <param name="degreesPerSecond">Anticlockwise.</param>
 /// <param name="pulses">Whether the light also swells and shrinks.</param>
 internal sealed class Shine(float degreesPerSecond, bool pulses) : Component

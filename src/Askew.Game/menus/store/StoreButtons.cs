@@ -5,7 +5,7 @@ using static Askew.Game.Texts;
 
 namespace Askew.Game;
 
-/// <summary>Template pieces: the round buttons that lead into the store. Each shows and hides itself, and needs no wiring.</summary>
+/// <summary>Template pieces: the round buttons that lead into the store. Each shows and hides itself.</summary>
 internal static class StoreButtons
 {
     public const float Width = 160, Height = 150;

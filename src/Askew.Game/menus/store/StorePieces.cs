@@ -14,7 +14,8 @@ internal static class StorePieces
     public static TextStyle Price { get; } = new(54, Color.Rgb(0x5D450E));
 
     /// <summary>A yellow key with a price on it.</summary>
-    public static Node BuyButton(out Button button, out Label price) => TextButton(Palette.Sun, Text(Price, out price), out button);
+    public static Node BuyButton(out Button button, out Label price) =>
+        TextButton(Palette.Sun, Text(Price, out price), out button);
 
     /// <summary>A price that is crossed out; the stroke is as long as the text.</summary>
     public static Node FormerPrice(TextStyle style, out Label price) =>

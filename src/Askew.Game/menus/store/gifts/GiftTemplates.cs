@@ -49,7 +49,8 @@ internal static class GiftTemplates
             new Node("Night").Filling().Has(new Image { Color = Palette.Night }),
             stage,
             collectPanel,
-            window.m_Top = TopBar(out window.m_To2, out window.m_To1, out adFreeLanding).Has(new CanvasGroup(), out window.m_TopCg),
+            window.m_Top = TopBar(out window.m_To2, out window.m_To1, out adFreeLanding)
+                .Has(new CanvasGroup(), out window.m_TopCg),
             new Node("Mask").Filling().Has(new Image { Color = Color.Clear }, out window.m_Mask));
 
     private static Node Props(GiftWindow window, params IEnumerable<Node> extras)
@@ -71,7 +72,8 @@ internal static class GiftTemplates
         new Node("Tile").Sized(270, 330).Has(Outlined(Palette.Cream, Metrics.CardRadius, Metrics.Lip))
             .With(Pill(Palette.Sand).Sized(186).At(0, 50), picture = Icon(icon, 140).At(0, 50));
 
-    private static Node Caption(TextStyle style, out Label text) => Text(style, out text).Sized(236, 104).At(Alignment.Bottom, 0, 72);
+    private static Node Caption(TextStyle style, out Label text) =>
+        Text(style, out text).Sized(236, 104).At(Alignment.Bottom, 0, 72);
 
     private static Node Title(out Label title) => Text(TextStyle.Title, out title).Sized(600, 110).At(0, 10);
 

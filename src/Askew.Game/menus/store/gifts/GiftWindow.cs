@@ -42,7 +42,8 @@ public abstract class GiftWindow : ContextWindow
     /// <summary>Runs when the window has closed after the collection.</summary>
     protected Action? CloseAction { get; set; }
 
-    private static bool IsBarFilling => UIManager.I.GetGameWindow(WindowID.Loading) is UILoading { IsShown: true, LoadOver: false };
+    private static bool IsBarFilling =>
+        UIManager.I.GetGameWindow(WindowID.Loading) is UILoading { IsShown: true, LoadOver: false };
 
     protected override void InitWindowOnAwake()
     {

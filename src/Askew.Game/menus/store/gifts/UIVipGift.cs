@@ -110,12 +110,13 @@ public sealed class UIVipGift : GiftWindow
 
     private Gift Describe(int giftType) => giftType switch
     {
-        LimitPackageGift => new(Grants.LimitPackageTimers, Grants.LimitPackageHints, "UI_store14", m_KongtouAnim, MainAnimation, 2.3f),
+        LimitPackageGift =>
+            new(Grants.LimitPackageTimers, Grants.LimitPackageHints, "UI_store14", m_KongtouAnim, MainAnimation, 2.3f),
         NewPlayerGift => new(Grants.NewgiftTimers, Grants.NewgiftHints, "UI_store08", m_LiheAnim, MainAnimation, 1),
         _ => new(VipDailyUtil.HasReward(), VipDailyUtil.HasReward(), "UI_vip01", m_BoxAnim, "lihe", 1),
     };
 
-    /// <summary>What a gift holds and how it arrives. <c>OpensAfter</c> is the second of its animation at which the lid is off.</summary>
+    /// <summary>What a gift holds and how it arrives. <c>OpensAfter</c> seconds into its animation the lid is off.</summary>
     private readonly record struct Gift(
         int Timers, int Hints, string TitleKey, Skeleton Wrapping, string Animation, float OpensAfter);
 }

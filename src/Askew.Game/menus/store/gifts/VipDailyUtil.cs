@@ -1,6 +1,6 @@
 namespace Askew.Game;
 
-/// <summary>The VIP's daily gift, counted in units of one hint and one timer. A day earns one only if the player comes by.</summary>
+/// <summary>The VIP's daily gift, in units of one hint and one timer. A day earns one only if the player comes by.</summary>
 public static class VipDailyUtil
 {
     /// <summary>The key of the game-clock date on which the last unit was earned.</summary>

@@ -1,6 +1,6 @@
 namespace Askew.Game;
 
-/// <summary>Counts a timed offer down on its node's label. The count is a copy, read anew whenever it shows or the offer changes.</summary>
+/// <summary>Counts a timed offer down on its node's label. It reads the time anew when it shows or the offer changes.</summary>
 internal sealed class OfferCountdown(LimitOfferType limitType) : Component, IUpdate
 {
     private bool _isOn;

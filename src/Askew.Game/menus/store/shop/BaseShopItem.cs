@@ -2,7 +2,7 @@ using Talmerk.Billing;
 
 namespace Askew.Game;
 
-/// <summary>An entry of a store window. It starts a purchase, shows the price and reacts to the grant; it grants nothing.</summary>
+/// <summary>A store entry. It starts a purchase, shows the price and reacts to the grant; it grants nothing.</summary>
 public abstract class BaseShopItem : Component
 {
     /// <summary>Added to the sort key of an owned entry, which so falls behind all that are for sale.</summary>
