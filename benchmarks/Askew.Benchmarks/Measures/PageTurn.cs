@@ -12,9 +12,19 @@ internal sealed class PageTurn : IMeasure
     public string Name => "page-turn";
 
     public IEnumerable<Figure> Take() =>
-        [Figure.Ratio(Name, Sampling.Alternate(() => TimeATurn(5000), () => TimeATurn(50), Rounds), "ms", limit: 1.5)];
+    [
+        Figure.Ratio(Name, Sampling.Alternate(() => TimeATurn(5000), () => TimeATurn(50), Rounds), "ms", limit: 1.5),
+        new Figure("menu-bytes", BytesAtRest(), Limit: 0, $"allocated in {Turns} frames of the menu at rest"),
+    ];
 
-    /// <summary>Goes back and forth between two pages, so that each turn refills one; the frame that lays it out counts too.</summary>
+    private static long BytesAtRest()
+    {
+        using var game = TestGame.InMenu();
+        game.Run(15);
+        return Sampling.AllocatedBytes(() => game.Step(), Turns);
+    }
+
+    /// <summary>Goes back and forth, so that each turn refills one page; the frame that lays it out counts too.</summary>
     private static double TimeATurn(int levels)
     {
         using var game = TestGame.InMenu(new() { Content = Catalogues.OfLength(levels) });

@@ -27,7 +27,8 @@ internal static class TestLevels
     /// <summary>A catalogue of usual levels, numbered from 1. One whose name starts with "short" is a short level.</summary>
     public static ContentOverlay Catalogue(params string[] names)
     {
-        var content = Catalogues.Of([.. names.Select(name => (name, IsShort(name) ? LvCfg.ShortType : LvCfg.PuzzleType))], style: 7);
+        var levels = names.Select(name => (name, IsShort(name) ? LvCfg.ShortType : LvCfg.PuzzleType));
+        var content = Catalogues.Of([.. levels], style: 7);
         foreach (var name in names)
         {
             var tips = Texts(("title", $"Title of {name}"), ("0", "First"), ("1", "Second"), ("2", "Third"));

@@ -8,7 +8,8 @@ public sealed class BindingTests
     public void An_achievement_window_fills_the_slots_it_has_and_passes_on_claims()
     {
         using var host = new TestHost();
-        var window = Column(Key("Btn_Close"), Slot("01"), Slot("02"), Slot("04"), Slot("05")).Add<UIKitAchievementWindowBinding>();
+        var window = Column(Key("Btn_Close"), Slot("01"), Slot("02"), Slot("04"), Slot("05"))
+            .Add<UIKitAchievementWindowBinding>();
         window.CaptureReferences();
         window.Node.SetParent(host.Stage);
         List<string> heard = [];
@@ -23,7 +24,7 @@ public sealed class BindingTests
         window.SetAchievement(3, new());
         Assert.Equal(
             [("4 / 4", 1f, "领取"), ("0 / 1", 0f, "未完成"), ("1 / 4", 0.25f, "已领取")],
-            window.ItemViews.Select(slot => (slot.progressText!.Text, slot.progressFill!.Node.AnchorMax.X, slot.claimText!.Text)));
+            window.ItemViews.Select(it => (it.progressText!.Text, it.progressFill!.Node.AnchorMax.X, it.claimText!.Text)));
 
         TapAll(host, window);
         Assert.Equal(["close", "claim nap", "then nap"], heard);
@@ -35,7 +36,8 @@ public sealed class BindingTests
     public void An_operation_page_reports_its_buttons_and_borrows_its_two_pictures_from_the_layout()
     {
         using var host = new TestHost();
-        var icons = Enumerable.Range(1, 8).Select(number => Icon(number < 7 ? "star" : "star-empty").Named($"Img_Hamburger_0{number}"));
+        var icons = Enumerable.Range(1, 8)
+            .Select(number => Icon(number < 7 ? "star" : "star-empty").Named($"Img_Hamburger_0{number}"));
         var page = Column(Key("Btn_Home"), Key("Btn_Reset"), Key("Btn_Hint"), Key("Btn_Skip"), Text("Txt_Timer"), Row(icons))
             .Add<UIKitQuintaryOperationPageBinding>();
         page.CaptureReferences();

@@ -50,7 +50,8 @@ public sealed class DialogTests
     {
         using var game = TestGame.InMenu();
         var settings = OpenSettings(game);
-        var bound = new Node("Bound", settings.Node).Has(new Label()).Has(new LangLabel { labelKey = "UI_quit03" }).Require<Label>();
+        var bound = new Node("Bound", settings.Node).Add<Label>();
+        bound.Node.Add(new LangLabel { labelKey = "UI_quit03" });
         game.Tap(settings.m_Language);
         var rows = LanguageRows(game);
         game.Tap(rows.Single(row => row.m_Text.Text == "Deutsch").m_SelfBtn);
@@ -112,7 +113,8 @@ public sealed class DialogTests
     private static IEnumerable<bool> Switches(UISetting settings) =>
         new[] { settings.m_Music, settings.m_Sound, settings.m_Shake }.Select(item => item.m_Icon.Active);
 
-    private static List<LangSelectItem> LanguageRows(TestGame game) => game.Window<UILanguage>().Node.GetAllBelow<LangSelectItem>();
+    private static List<LangSelectItem> LanguageRows(TestGame game) =>
+        game.Window<UILanguage>().Node.GetAllBelow<LangSelectItem>();
 
     private static IEnumerable<string> TextsOf(Component window) => window.Node.GetAllBelow<Label>().Select(label => label.Text);
 }

@@ -14,7 +14,8 @@ public sealed class ListTests
         Assert.Equal(
             [("LvPage_0", 6), ("LvPage_1", 6), ("LvPage_2", 6), ("LvPage_3", 2)],
             items.CountBy(item => item.Node.Parent!.Name).Select(page => (page.Key, page.Value)));
-        Assert.Equal(("LvItem_19", "20", "level20"), (items[19].Node.Name, items[19].m_LevelIdText.Text, items[19].m_LevelNameText.Text));
+        var last = items[^1];
+        Assert.Equal(("LvItem_19", "20", "level20"), (last.Node.Name, last.m_LevelIdText.Text, last.m_LevelNameText.Text));
 
         CfgManager.I.UnlockTarLevel(4);
         list.RefreshAll();
@@ -65,7 +66,7 @@ public sealed class ListTests
     [InlineData(520, -900, 0, -200)]
     [InlineData(120, -30, 0, 0)]
     [InlineData(120, 30, 1, 0)]
-    public void The_fixed_handle_starts_at_the_top_and_scrolls_its_view_when_dragged(float track, float drag, float position, float y)
+    public void The_fixed_handle_starts_at_the_top_and_drags_its_view(float track, float drag, float position, float y)
     {
         using var host = new TestHost();
         Dialogs.ScrollList(out var view, out _, new Node("Row").Sized(4000)).SetParent(host.Stage);

@@ -4,7 +4,11 @@ namespace Askew.Tests.Menus;
 
 public sealed class MenuTests
 {
-    public static TheoryData<int, bool> Screens => new() { { 0, true }, { 0, false }, { 1, true }, { 1, false }, { 2, true }, { 2, false } };
+    private static readonly WindowID[] Windows =
+        [WindowID.Menu, WindowID.Setting, WindowID.Language, WindowID.AdUnlock, WindowID.Network, WindowID.Exit];
+
+    public static TheoryData<int, bool> Screens =>
+        new() { { 0, true }, { 0, false }, { 1, true }, { 1, false }, { 2, true }, { 2, false } };
 
     [Fact]
     public void A_first_launch_opens_level_one_and_once_that_is_passed_the_game_starts_in_the_menu()
@@ -49,7 +53,8 @@ public sealed class MenuTests
             game.Step();
             Assert.Equal(
                 levels.Select(level => (true, level.IsDetective, level.gameType == LvCfg.ShortType)),
-                game.Cells.Take(levels.Length).Select(cell => (cell.m_LvIcon.Sprite is not null, cell.m_CaseTag.Active, cell.m_QuickTag.Active)));
+                game.Cells.Take(levels.Length)
+                    .Select(cell => (cell.m_LvIcon.Sprite is not null, cell.m_CaseTag.Active, cell.m_QuickTag.Active)));
         }
     }
 
@@ -107,7 +112,7 @@ public sealed class MenuTests
     {
         using var game = TestGame.InMenu(new() { Screen = ScreenShape.All[shape] }, banner ? null : PurchaseDefine.SetTakeoutAD);
         var clear = Screen.SafeArea.Shrunk(new Insets(Bottom: GameManager.I.GetBannerHeight()));
-        foreach (var id in new[] { WindowID.Menu, WindowID.Setting, WindowID.Language, WindowID.AdUnlock, WindowID.Network, WindowID.Exit })
+        foreach (var id in Windows)
         {
             UIManager.I.ShowWindow(id, new AdUnlockContext { id = 3 });
             game.Run(0.6f);
@@ -117,7 +122,7 @@ public sealed class MenuTests
             {
                 var (middle, box) = (((Spot)button.Node).Position, button.Node.WorldBounds);
                 Assert.True(Raycast.Topmost(middle)?.IsWithin(button.Node), $"{button.Node} is covered");
-                Assert.True(clear.Contains(Camera.WorldToScreen(box.Min.WithZ())) && clear.Contains(Camera.WorldToScreen(box.Max.WithZ())));
+                Assert.All([box.Min, box.Max], corner => Assert.True(clear.Contains(Camera.WorldToScreen(corner.WithZ()))));
             });
             foreach (var language in I18n.Instance.CurrentHolder.Languages)
             {

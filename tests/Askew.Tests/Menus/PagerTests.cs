@@ -56,7 +56,8 @@ public sealed class PagerTests
         game.Run(0.5f);
         Assert.Equal(["No.4999 locked", "No.5000 locked", "No.5001 more"], game.CellLooks);
         Assert.Equal(("834 / 834", 0), (game.PageLabel, game.Menu.levelPage.FindFirstUnlockedNotPassedPage()));
-        Assert.Equal(["Page_1", "Page_2", "Page_3", "Page_4", "Page_5"], leftBehind.Parent!.Children.Skip(1).Select(page => page.Name));
+        var copies = leftBehind.Parent!.Children.Skip(1);
+        Assert.Equal(["Page_1", "Page_2", "Page_3", "Page_4", "Page_5"], copies.Select(page => page.Name));
         Assert.Empty(game.BadlySetTexts());
     }
 
@@ -65,7 +66,7 @@ public sealed class PagerTests
     [InlineData(2080, 1, 40, 20, 0)]
     [InlineData(2110, 1, 40, 30, 10)]
     [InlineData(2400, 1, 40, 38, 18)]
-    public void The_cells_shrink_on_a_short_screen_and_spread_on_a_tall_one(int height, float scale, float gapX, float gapY, float top)
+    public void The_cells_shrink_or_spread_to_fit_the_screen(int height, float scale, float gapX, float gapY, float top)
     {
         using var game = WithLevels(6, screen: new(1080, height));
         var grid = game.Pager.LivePage(0)!.Require<GridLayout>();
@@ -73,5 +74,6 @@ public sealed class PagerTests
         Assert.All(game.Cells, cell => Assert.Equal(scale, cell.Node.Scale.X, 0.001f));
     }
 
-    private static IEnumerable<int> LivePages(TestGame game) => Enumerable.Range(-5, 20).Where(page => game.Pager.LivePage(page) is not null);
+    private static IEnumerable<int> LivePages(TestGame game) =>
+        Enumerable.Range(-5, 20).Where(page => game.Pager.LivePage(page) is not null);
 }

@@ -66,7 +66,8 @@ public sealed class UIMenu : ContextWindow
         levelPage.JumpToLast();
         yield return Wait.NextFrame;
 
-        UIManager.I.GetGameWindowScript<UILoading>(WindowID.Loading)?.UpdateData(100, useLast: false, LastPercentSeconds, rate: 1);
+        var loading = UIManager.I.GetGameWindowScript<UILoading>(WindowID.Loading);
+        loading?.UpdateData(100, useLast: false, LastPercentSeconds, rate: 1);
         while (UILoading.IsLoading)
             yield return Wait.NextFrame;
         Check();

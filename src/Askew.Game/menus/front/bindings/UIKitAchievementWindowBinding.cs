@@ -50,7 +50,8 @@ public sealed class UIKitAchievementWindowBinding : Component, IUIKitAchievement
     {
         closeButton = Node.ComponentNamed<Button>("Btn_Close");
         summaryText = Node.ComponentNamed<Label>("Txt_Summary");
-        itemViews = [.. Enumerable.Range(0, MaxSlots).Select(slot => AchievementItemView.Find(Node, slot)).OfType<AchievementItemView>()];
+        var slots = Enumerable.Range(0, MaxSlots).Select(index => AchievementItemView.Find(Node, index));
+        itemViews = [.. slots.OfType<AchievementItemView>()];
     }
 
     public void SetSummary(string? text) => summaryText.Write(text);

@@ -13,6 +13,8 @@ internal static class ExitTemplate
         return Dialog(window, "UI_quit01", out window.m_BackBtn,
             Picture("Art/Menu/farewell"),
             Body("UI_quit02"),
-            ButtonRow(SecondaryButton("UI_quit03", out window.m_ExitBtn), PrimaryButton("UI_paused02", out window.m_ContinueBtn)));
+            ButtonRow(
+                SecondaryButton("UI_quit03", out window.m_ExitBtn),
+                PrimaryButton("UI_paused02", out window.m_ContinueBtn)));
     }
 }

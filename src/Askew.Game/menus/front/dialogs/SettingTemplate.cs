@@ -68,8 +68,7 @@ internal static class SettingTemplate
                 .Filling(Insets.Symmetric(Metrics.Gap, Metrics.Outline)))
         .Named(id);
 
-    private static Node LanguageName(out Label name) =>
-        Text(RowText with { Color = Palette.Grape, Alignment = Alignment.Right }, out name).Flexible();
+    private static Node LanguageName(out Label name) => Text(TextStyle.Body with { Color = Palette.Grape }, out name).Snug();
 
     private static Node LanguageRow(out LangSelectItem item)
     {

@@ -56,6 +56,7 @@ public sealed class UISetting : UIWindowBase
         m_BackBtn.WhenTapped(() => Close());
         m_Language.WhenTapped(() => UIManager.I.ShowWindow(WindowID.Language));
         m_Shop.WhenTapped(() => UIManager.I.ShowWindow(WindowID.Shop));
+        m_Share.WhenTapped(() => { });
         m_DebugBtn.WhenTapped(() => UIManager.I.ShowWindow(WindowID.Debug));
         m_Rate.WhenTapped(UIManager.I.ShowRateWindow);
         m_FeedBack.WhenTapped(Kivo.Instance.ShowFeedback);

@@ -57,6 +57,8 @@ public sealed class LevelPagedList : Component
 
     protected override void OnDestroy() => m_PagedScroll.onPageChanged -= OnPageChanged;
 
+    private static bool IsBuiltPage(Node node) => node.Name.StartsWith(PagePrefix, StringComparison.Ordinal);
+
     private IEnumerator<Wait> InitializeSoon()
     {
         yield return Wait.Seconds(StartDelay);
@@ -67,7 +69,7 @@ public sealed class LevelPagedList : Component
     {
         m_PageTemplate.Hide();
         m_ItemTemplate.Node.Hide();
-        foreach (var page in content.Children.Where(child => child.Name.StartsWith(PagePrefix, StringComparison.Ordinal)).ToArray())
+        foreach (var page in content.Children.Where(IsBuiltPage).ToArray())
             page.DestroyNow();
         m_PageViews.Clear();
 

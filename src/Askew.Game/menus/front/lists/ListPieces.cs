@@ -13,7 +13,13 @@ public static class ListPieces
     public static Node LevelList(out LevelPagedList list)
     {
         list = new LevelPagedList();
-        var grid = new GridLayout { Columns = 2, CellSize = new(400), Spacing = new(Metrics.Gap), ChildAlignment = Alignment.Center };
+        var grid = new GridLayout
+        {
+            Columns = 2,
+            CellSize = new(400),
+            Spacing = new(Metrics.Gap),
+            ChildAlignment = Alignment.Center,
+        };
         list.m_PageTemplate = new Node("Page").Sized(GameUtil.DesignWidth, PageFit.FullHeight).Has(grid)
             .With(LevelTile(out list.m_ItemTemplate)).Hidden();
         list.m_PagedScroll = new InfinitePagedHorizontalScroll { m_PageTemplate = list.m_PageTemplate };
@@ -21,7 +27,8 @@ public static class ListPieces
     }
 
     /// <summary>Pages side by side that snap to the middle; as large as its parent.</summary>
-    public static Node Pager(out PagedHorizontalScroll pager, params IEnumerable<Node> pages) => Strip(pages).Has(new(), out pager);
+    public static Node Pager(out PagedHorizontalScroll pager, params IEnumerable<Node> pages) =>
+        Strip(pages).Has(new(), out pager);
 
     /// <summary>A track of that length with a handle of fixed size.</summary>
     public static Node FixedScrollbar(ScrollView view, float length, out CustomFixedScrollbar bar)

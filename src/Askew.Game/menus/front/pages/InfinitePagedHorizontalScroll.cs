@@ -64,7 +64,7 @@ public sealed class InfinitePagedHorizontalScroll : SnappingScroll
         InitOver = true;
     }
 
-    /// <summary>Empties the content, sizes it for <see cref="TotalPageCount"/> pages and fits the template to the screen.</summary>
+    /// <summary>Empties the content, sizes it for all the pages and fits the template to the screen.</summary>
     public void InitializePages()
     {
         foreach (var child in m_Content.Children.Except([m_PageTemplate]).ToArray())
@@ -159,8 +159,9 @@ public sealed class InfinitePagedHorizontalScroll : SnappingScroll
 
     private void TrackVelocity(float elapsed)
     {
+        var moved = ContentX - m_PrevFrameContentX;
         if (elapsed > ShortestFrame)
-            m_VelocityX = float.Lerp(m_VelocityX, (ContentX - m_PrevFrameContentX) / elapsed, Math.Min(1, elapsed * TrackingRate));
+            m_VelocityX = float.Lerp(m_VelocityX, moved / elapsed, Math.Min(1, elapsed * TrackingRate));
         m_PrevFrameContentX = ContentX;
     }
 
@@ -208,7 +209,8 @@ public sealed class InfinitePagedHorizontalScroll : SnappingScroll
             return m_PagePool[0];
         }
 
-        m_PagePool.Add(new PageItem(m_PageTemplate.Copy(m_Content).Named($"Page_{m_PagePool.Count + 1}").Pivoted(Alignment.Left)));
+        var copy = m_PageTemplate.Copy(m_Content).Named($"Page_{m_PagePool.Count + 1}").Pivoted(Alignment.Left);
+        m_PagePool.Add(new PageItem(copy));
         return m_PagePool[^1];
     }
 

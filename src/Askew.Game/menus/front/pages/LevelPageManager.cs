@@ -1,6 +1,6 @@
 namespace Askew.Game;
 
-/// <summary>Deals the catalogue out into pages, fills those that the pager asks for, and remembers where the player was.</summary>
+/// <summary>Deals the catalogue into pages, fills those the pager asks for, and remembers where the player was.</summary>
 public sealed class LevelPageManager : Component
 {
     public const string LastPageSaveKey = "LastPageSaveKey";
@@ -58,7 +58,8 @@ public sealed class LevelPageManager : Component
     }
 
     /// <summary>Brings the locks and ticks of a live page up to date.</summary>
-    public void RefreshPage(int index) => m_PagedScroll.LivePage(index)?.GetAllBelow<LevelItem>().ForEach(cell => cell.UpdateInfo());
+    public void RefreshPage(int index) =>
+        m_PagedScroll.LivePage(index)?.GetAllBelow<LevelItem>().ForEach(cell => cell.UpdateInfo());
 
     /// <returns>0 when there is no such level.</returns>
     public int FindFirstUnlockedNotPassedPage() =>

@@ -3,7 +3,7 @@ namespace Askew.Game;
 /// <summary>The previous and next buttons of a pager, and the "2 / 5" between them.</summary>
 public sealed class PageNavigationBar : Component
 {
-    /// <summary>Unscaled seconds for which one click shuts out the next. Leafing through is quicker than the click token.</summary>
+    /// <summary>Unscaled seconds for which one click shuts out the next. The click token would be too slow.</summary>
     public float m_ClickInterval = 0.15f;
 
     internal Button m_PrevButton = null!;
