@@ -71,7 +71,7 @@ internal static class MenuTemplate
         return Row(
             IconButton("left", Palette.Sky, out bar.m_PrevButton).Sized(104, KeySize),
             Pill(Palette.Cream).Sized(190, 72).With(
-                Text(TextStyle.Heading.At(42), out bar.m_PageLabel).Filling(Insets.Symmetric(Metrics.SmallGap, 0)),
+                Text(TextStyle.Heading.At(37), out bar.m_PageLabel).Filling(Insets.Symmetric(2 * Metrics.Outline, 0)),
                 Looping("Menu/biscuit", "nap").At(Alignment.Top, y: -Metrics.Outline)),
             IconButton("right", Palette.Sky, out bar.m_NextButton).Sized(104, KeySize))
         .Named("PageBar").Spaced(Metrics.SmallGap).Has(bar);
