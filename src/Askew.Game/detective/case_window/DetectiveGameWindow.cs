@@ -226,7 +226,7 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
     /// <summary>Makes room for the notch and the banner, and centres the scene in what the bars leave.</summary>
     private void FitScreen()
     {
-        m_TopRt.AnchoredPosition -= new Vector2(0, GameManager.I.GetNotchHeight());
+        m_TopRt.ClearNotch();
         m_BottomRt.SizeDelta += new Vector2(0, Manager.GetBannerHeight());
 
         var (top, bottom) = (m_TopRt.Size.Y - m_TopRt.AnchoredPosition.Y, m_BottomRt.Size.Y + PanelOverhang);

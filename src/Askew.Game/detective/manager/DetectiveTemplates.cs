@@ -39,10 +39,6 @@ internal static class DetectiveTemplates
 
     public static AudioClip Sound(string name) => Resources.Require<AudioClip>(AudioManager.audioResPath + name);
 
-    /// <summary>A skeleton at rest, for its owner to play.</summary>
-    public static Node Puppet(string resource, out Skeleton skeleton) =>
-        new Node(Path.GetFileName(resource)).Has(new Skeleton { Data = Resources.Require<SkeletonData>(resource) }, out skeleton);
-
     /// <summary>Inspector Fig's head, looking about.</summary>
     public static Node Inspector() => Looping("Detective/inspector", "idle");
 

@@ -8,7 +8,7 @@ namespace KXDetective;
 /// <summary>The tutorial's overlay, in which Inspector Fig does the talking.</summary>
 internal static class CaseTutorialTemplate
 {
-    private const string Hand = "Art/Tutorial/hand";
+    private const string Hand = "Tutorial/hand";
     private const float HandSize = 200;
 
     public static DetectiveTutorial Build()
@@ -19,7 +19,7 @@ internal static class CaseTutorialTemplate
             Group().Named("Hallow").Has(new HollowOutImage(), out tutorial.m_Hallow),
             Sheet("Mask", Color.Clear).As(out tutorial.m_Mask),
             Picture(Art + "sideways").At(0, 110).As(out tutorial.m_Horizon),
-            new Node("Hand").Sized(HandSize).As(out tutorial.m_Hand).With(Picture(Hand).At(HandSize / 2 - 20, 20)),
+            new Node("Hand").Sized(HandSize).As(out tutorial.m_Hand).With(Picture($"Art/{Hand}").At(HandSize / 2 - 20, 20)),
             Bubble(out tutorial.m_Dialog),
             Puppet(Hand, out tutorial.m_HandAnim));
     }

@@ -57,7 +57,7 @@ internal static class CasePieces
         overlay = new LockTarget();
         return new Node("LockTarget").Hidden().Has(new CanvasGroup { BlocksRaycasts = false }, out overlay.m_SelfCg).Has(overlay).With(
             PictureSlot(out overlay.m_Target),
-            Puppet(Art + "lock", out overlay.m_LockAnim),
+            Puppet("Detective/lock", out overlay.m_LockAnim),
             new Node("Stars").Has(new Skeleton { Data = EffectTemplates.StarBurst }, out overlay.m_StarAnim));
     }
 
