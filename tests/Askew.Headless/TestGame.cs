@@ -122,7 +122,7 @@ public sealed class TestGame : TestHost
     public T Await<T>(WindowID id) where T : UIWindowBase
     {
         RunUntilShown(id);
-        return Window<T>();
+        return UIManager.I.GetGameWindowScript<T>(id)!;
     }
 
     /// <summary>Opens a window as the game's own code would, and waits until it has stopped moving.</summary>
