@@ -39,7 +39,8 @@ internal static class StorePlay
         /// <returns>What that was.</returns>
         public (int Hints, int Timers) Collect(WindowID id = WindowID.VipDaily)
         {
-            var gift = game.Await<GiftWindow>(id);
+            game.RunUntilShown(id);
+            var gift = UIManager.I.GetGameWindowScript<GiftWindow>(id)!;
             var shown = (Hints: int.Parse(gift.m_HintText.Text), Timers: int.Parse(gift.m_TimerText.Text));
             var expected = (Owned.Hints + shown.Hints, Owned.Timers + shown.Timers);
 
