@@ -35,7 +35,6 @@ internal sealed unsafe class SdlInput : IInputSource
     private static Key? ToKey(SDL_Keycode key) => key switch
     {
         SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Escape,
-        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
         SDL_Keycode.SDLK_L => Key.L,
         SDL_Keycode.SDLK_S => Key.S,
         _ => null,
@@ -70,9 +69,6 @@ internal sealed unsafe class SdlInput : IInputSource
                 _mouse.Request(ToSecondFinger(e.key.mod));
                 if (ToKey(e.key.key) is { } key)
                     sink.KeyChanged(key, e.key.down);
-                break;
-            case SDL_EVENT_TEXT_INPUT:
-                sink.TextTyped(e.text.GetText() ?? "");
                 break;
             case SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EVENT_AUDIO_DEVICE_REMOVED when !e.adevice.recording:
                 AudioDevicePlugged?.Invoke(e.adevice.type == SDL_EVENT_AUDIO_DEVICE_ADDED);

@@ -37,7 +37,6 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
 
         var smallest = Size * SmallestScale;
         SDL_SetWindowMinimumSize(_window, (int)smallest.X, (int)smallest.Y);
-        SDL_StartTextInput(_window);
         SDL_ShowWindow(_window);
     }
 

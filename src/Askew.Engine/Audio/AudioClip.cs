@@ -22,9 +22,6 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// <summary>In seconds.</summary>
     public float Length { get; }
 
-    /// <summary>Whether it is held decoded; see <see cref="LoadData"/>.</summary>
-    public bool IsDataLoaded => _samples is not null;
-
     internal int SampleRate { get; }
 
     internal int Channels { get; }

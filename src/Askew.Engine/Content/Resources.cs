@@ -35,8 +35,6 @@ public static class Resources
     /// <summary>Names a template: a function that builds a fresh tree, outside the scene, each time it is called.</summary>
     public static void Register(string name, Func<Node> build) => State.Templates[name] = build;
 
-    public static bool HasTemplate(string name) => State.Templates.ContainsKey(name);
-
     /// <summary>Builds a template and hangs it under the parent; null when there is none of that name.</summary>
     public static Node? Instantiate(string name, Node? parent)
     {

@@ -126,8 +126,6 @@ public sealed class Json
 
     public bool Bool(string key) => this[key].AsBool();
 
-    public bool Bool(string key, bool fallback) => Find(key)?.AsBool() ?? fallback;
-
     public string String(string key) => this[key].AsString();
 
     public string String(string key, string fallback) => Find(key)?.AsString() ?? fallback;
@@ -140,8 +138,6 @@ public sealed class Json
 
     /// <summary>For a reader to throw when this value is not <paramref name="what"/>, such as "a colour".</summary>
     public DataException Expected(string what) => Error($"expected {what}, found {Describe()}");
-
-    public void WriteTo(Utf8JsonWriter writer) => _element.WriteTo(writer);
 
     /// <summary>The value's text as it stands in the file.</summary>
     public override string ToString() => _element.GetRawText();

@@ -2,16 +2,6 @@ using SkiaSharp;
 
 namespace Askew.Engine;
 
-/// <summary>How <see cref="Image.FillAmount"/> uncovers a picture.</summary>
-public enum FillMethod
-{
-    /// <summary>Clockwise from twelve o'clock.</summary>
-    Radial,
-
-    /// <summary>From the left.</summary>
-    Horizontal,
-}
-
 /// <summary>A sprite stretched over the node's rectangle or, without a sprite, the rectangle in plain colour.</summary>
 public class Image : Graphic, ILayoutSource
 {
@@ -31,9 +21,8 @@ public class Image : Graphic, ILayoutSource
     /// <summary>Draws nothing, rather than a plain rectangle, while there is no sprite. It can still be touched.</summary>
     public bool BlankWithoutSprite { get; set => SetVisual(ref field, value); }
 
+    /// <summary>How much of it is uncovered, clockwise from twelve o'clock.</summary>
     public float FillAmount { get; set => SetVisual(ref field, Math.Clamp(value, 0, 1)); } = 1;
-
-    public FillMethod FillMethod { get; set => SetVisual(ref field, value); }
 
     /// <summary>
     /// Shifts the picture to the left and down, in widths and heights of it; what leaves on one side comes back on the
@@ -60,7 +49,7 @@ public class Image : Graphic, ILayoutSource
         else if (FillAmount > 0)
         {
             painter.Canvas.Save();
-            ClipToFill(painter.Canvas, Painter.ToSkia(Node.Rect));
+            painter.Canvas.ClipPath((_wedge ??= new(Wedge)).For((Painter.ToSkia(Node.Rect), FillAmount)), antialias: true);
             DrawWhole(painter, color);
             painter.Canvas.Restore();
         }
@@ -145,13 +134,5 @@ public class Image : Graphic, ILayoutSource
         canvas.DrawRect(window, paint);
         paint.Shader = null;
         canvas.Restore();
-    }
-
-    private void ClipToFill(SKCanvas canvas, SKRect area)
-    {
-        if (FillMethod == FillMethod.Horizontal)
-            canvas.ClipRect(area with { Right = area.Left + area.Width * FillAmount });
-        else
-            canvas.ClipPath((_wedge ??= new(Wedge)).For((area, FillAmount)), antialias: true);
     }
 }

@@ -1,12 +1,7 @@
 namespace Askew.Engine;
 
 /// <summary>Keeps a node's descendants, and touches on them, inside its rectangle.</summary>
-public class RectMask : Component
-{
-    public Insets Padding { get; set => SetVisual(ref field, value); }
-
-    internal Rect Window => Node.Rect.Shrunk(Padding);
-}
+public class RectMask : Component;
 
 /// <summary>Shows a node's descendants only where its picture is opaque. Touches still go by the rectangle.</summary>
 public sealed class Mask : RectMask

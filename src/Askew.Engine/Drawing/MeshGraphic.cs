@@ -1,6 +1,8 @@
 namespace Askew.Engine;
 
-/// <summary>A graphic that builds its own triangles. They are rebuilt after <see cref="RebuildMesh"/>, a resize or a new colour.</summary>
+/// <summary>
+/// A graphic that builds its own triangles. They are rebuilt after <see cref="RebuildMesh"/>, a resize or a new colour.
+/// </summary>
 public abstract class MeshGraphic : Graphic
 {
     private readonly Mesh _mesh = new();

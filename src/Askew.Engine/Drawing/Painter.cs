@@ -34,7 +34,8 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a sprite at its natural size, centred on the origin of a further transform.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Color tint)
     {
-        var matrix = new SKMatrix(transform.M11, -transform.M21, transform.M31, -transform.M12, transform.M22, -transform.M32, 0, 0, 1);
+        var matrix = new SKMatrix(
+            transform.M11, -transform.M21, transform.M31, -transform.M12, transform.M22, -transform.M32, 0, 0, 1);
         Canvas.Save();
         Canvas.Concat(in matrix);
         DrawSprite(sprite, new Rect(-sprite.Size / 2, sprite.Size), tint);

@@ -77,7 +77,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
     {
         var depth = Target.Save();
         EnterLocalSpace(mask.Node);
-        Target.ClipRect(Painter.ToSkia(mask.Window));
+        Target.ClipRect(Painter.ToSkia(mask.Node.Rect));
         if (mask is Mask && graphic is Image { Sprite: not null } stencil)
         {
             // The picture goes into one layer; the children, in a second, are kept only where it is opaque.

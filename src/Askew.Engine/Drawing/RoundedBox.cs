@@ -27,7 +27,8 @@ public sealed class RoundedBox : Graphic
         var radius = Math.Clamp(Radius - Outline / 2, 0, Math.Min(line.Width, line.Height) / 2);
         if (Lip > 0)
             painter.Canvas.DrawRoundRect(Painter.ToSkia(line), radius, radius, painter.SolidPaint(Color * LipShade));
-        painter.Canvas.DrawRoundRect(Painter.ToSkia(line.Shrunk(new Insets(Bottom: Lip))), radius, radius, painter.SolidPaint(Color));
+        var face = line.Shrunk(new Insets(Bottom: Lip));
+        painter.Canvas.DrawRoundRect(Painter.ToSkia(face), radius, radius, painter.SolidPaint(Color));
         if (Outline <= 0)
             return;
 

@@ -11,23 +11,12 @@ public static class Input
     /// <summary>The first finger or the mouse; where it last was when there is neither.</summary>
     public static Vector2 PointerPosition => State.PointerPosition;
 
-    /// <summary>The first finger came down in this frame.</summary>
-    public static bool PointerPressed => Touches is [{ Phase: TouchPhase.Began }, ..];
-
-    public static bool PointerHeld => Touches is [{ IsOver: false }, ..];
-
-    /// <summary>The first finger was lifted in this frame.</summary>
-    public static bool PointerReleased => Touches is [{ IsOver: true }, ..];
-
     /// <summary>When false, a finger that comes down while another is down is ignored.</summary>
     public static bool MultiTouchEnabled
     {
         get => State.MultiTouchEnabled;
         set => State.MultiTouchEnabled = value;
     }
-
-    /// <summary>The text typed in this frame.</summary>
-    public static string TypedText => State.IsWithheld ? "" : State.TypedText;
 
     private static InputState State => Runtime.State<InputState>();
 

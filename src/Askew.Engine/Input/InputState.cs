@@ -17,7 +17,6 @@ internal sealed class InputState : IFrameSystem, IInputSink
     public HashSet<Key> HeldKeys { get; } = [];
     public Vector2 PointerPosition { get; private set; }
     public Vector2 WheelNotches { get; private set; }
-    public string TypedText { get; private set; } = "";
     public bool MultiTouchEnabled { get; set; } = true;
 
     /// <summary>Whether this frame's input is a cover's, and so kept from the game. A gesture under way may end first.</summary>
@@ -30,7 +29,6 @@ internal sealed class InputState : IFrameSystem, IInputSink
             Touches[i] = Touches[i] with { Delta = Vector2.Zero, Phase = TouchPhase.Stationary };
         PressedKeys.Clear();
         WheelNotches = Vector2.Zero;
-        TypedText = "";
         IsWithheld = _app.IsCovered && (IsWithheld || Touches.Count == 0);
 
         _source.Poll(this);
@@ -61,8 +59,6 @@ internal sealed class InputState : IFrameSystem, IInputSink
         else if (HeldKeys.Add(key))
             PressedKeys.Add(key);
     }
-
-    public void TextTyped(string text) => TypedText += text;
 
     public void FocusChanged(bool focused)
     {

@@ -5,7 +5,6 @@ public enum Key
 {
     /// <summary>Also a phone's back key.</summary>
     Escape,
-    Backspace,
     L,
     S,
 }

@@ -3,7 +3,6 @@ namespace Askew.Engine;
 /// <summary>One finger's gesture so far, in screen pixels. The same instance lasts from press to release.</summary>
 public sealed class PointerEvent
 {
-    public int Finger { get; internal init; }
     public Vector2 PressPosition { get; internal init; }
     public Vector2 Position { get; internal set; }
 
@@ -11,9 +10,6 @@ public sealed class PointerEvent
     public Vector2 Delta { get; internal set; }
 
     public bool IsDragging { get; internal set; }
-
-    /// <summary>The topmost node under the press.</summary>
-    public Node? Hit { get; internal init; }
 
     internal Node? Pressed { get; set; }
     internal Node? Dragged { get; init; }

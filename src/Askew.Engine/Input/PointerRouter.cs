@@ -99,10 +99,8 @@ internal sealed class PointerRouter : IFrameSystem
         var hit = Raycast.Topmost(touch.Position);
         var pointer = _gestures[touch.Finger] = new PointerEvent
         {
-            Finger = touch.Finger,
             PressPosition = touch.Position,
             Position = touch.Position,
-            Hit = hit,
             Pressed = FindHandler<IPressHandler>(hit) ?? FindHandler<IClickHandler>(hit),
             Dragged = FindHandler<IDragHandler>(hit),
         };

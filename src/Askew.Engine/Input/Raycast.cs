@@ -56,7 +56,7 @@ public static class Raycast
             var shut = component.IsRunning && component switch
             {
                 CanvasGroup group => !group.BlocksRaycasts,
-                RectMask mask => !node.ContainsScreenPoint(point, mask.Padding),
+                RectMask => !node.ContainsScreenPoint(point),
                 _ => false,
             };
             if (shut)

@@ -13,7 +13,9 @@ public interface ILayoutSource
     /// <summary>Of a node's sources, those with the highest priority count.</summary>
     int LayoutPriority => 0;
 
-    /// <summary>Negative for no opinion. Widths are settled before heights are asked, so a height may depend on the width.</summary>
+    /// <summary>
+    /// Negative for no opinion. Widths are settled before heights are asked, so a height may depend on the width.
+    /// </summary>
     float PreferredSize(Axis axis);
 }
 

@@ -21,8 +21,6 @@ public interface IInputSink
 
     void KeyChanged(Key key, bool down);
 
-    void TextTyped(string text);
-
     void FocusChanged(bool focused);
 
     /// <summary>The game was put away (minimised) or brought back.</summary>

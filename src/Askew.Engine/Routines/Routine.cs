@@ -25,7 +25,7 @@ public sealed class Routine
 
     internal void Resume(FrameClock clock)
     {
-        if (IsDone || clock.Frame == _frame || Now(clock) < _due)
+        if (IsDone || clock.Frame == _frame || clock.Elapsed < _due)
             return;
 
         _stepping = true;
@@ -58,9 +58,7 @@ public sealed class Routine
             return;
         }
         _wait = _steps.Current;
-        _due = Now(clock) + _wait.Duration;
+        _due = clock.Elapsed + _wait.Duration;
         _frame = clock.Frame;
     }
-
-    private double Now(FrameClock clock) => _wait.Unscaled ? clock.UnscaledElapsed : clock.Elapsed;
 }

@@ -31,7 +31,9 @@ public abstract class Component : SceneObject
     /// <summary>Whether the scene's per-frame lists hold this component; they drop a stopped one lazily.</summary>
     internal bool IsListed { get; set; }
 
-    /// <summary>Runs the routine's first step at once. It ends when the node is switched off or the component destroyed.</summary>
+    /// <summary>
+    /// Runs the routine's first step at once. It ends when the node is switched off or the component destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(steps);

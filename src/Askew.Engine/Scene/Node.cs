@@ -108,7 +108,9 @@ public sealed class Node : RectNode
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
-    /// <summary>Attaches a component. On an active node it wakes before this returns, with its initialiser already applied.</summary>
+    /// <summary>
+    /// Attaches a component. On an active node it wakes before this returns, with its initialiser already applied.
+    /// </summary>
     public T Add<T>(T component) where T : Component
     {
         _components = [.. _components, component];

@@ -126,7 +126,9 @@ public abstract class RectNode : SceneObject
         return Unscale(Vector3.Transform(offset, Quaternion.Inverse(Angles.ToQuaternion(_rotation))), _scale);
     }
 
-    /// <summary>The point of this node's plane seen at a screen point; false when the plane is edge-on or scaled to nothing.</summary>
+    /// <summary>
+    /// The point of this node's plane seen at a screen point; false when the plane is edge-on or scaled to nothing.
+    /// </summary>
     public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local)
     {
         ref readonly var m = ref LocalToWorld;

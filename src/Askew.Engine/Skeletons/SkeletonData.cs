@@ -21,8 +21,6 @@ public sealed class SkeletonData : IAsset<SkeletonData>
     internal Dictionary<string, SkeletonAnimation> Animations { get; }
 
     public static SkeletonData Decode(AssetFile file) => new SkeletonReader(file).Read();
-
-    public bool HasAnimation(string name) => Animations.ContainsKey(name);
 }
 
 /// <summary>A position, a turn in degrees and a scale, relative to a bone.</summary>

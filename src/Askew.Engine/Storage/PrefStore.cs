@@ -50,12 +50,6 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
             Changed();
     }
 
-    public void Clear()
-    {
-        _values.Clear();
-        Changed();
-    }
-
     public bool Save()
     {
         _flushDue = null;

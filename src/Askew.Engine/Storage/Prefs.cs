@@ -25,8 +25,6 @@ public static class Prefs
 
     public static void DeleteKey(string key) => Store.Delete(key);
 
-    public static void DeleteAll() => Store.Clear();
-
     /// <summary>Writes all changes now.</summary>
     /// <returns>Whether they are safely on the disk; a failure is logged.</returns>
     public static bool Save() => Store.Save();

@@ -29,9 +29,6 @@ public static class SceneTweens
         Blend(node, seconds, () => new SmoothPath(node.LocalPosition, points, closed),
             (path, t) => node.LocalPosition = path.At(t));
 
-    public static Tween ResizeTo(this Node node, Vector2 size, float seconds) =>
-        Blend(node, seconds, () => node.Size, (from, t) => node.Size = Vector2.Lerp(from, size, t));
-
     public static Tween ScaleTo(this Node node, float scale, float seconds) => node.ScaleTo(new Vector3(scale), seconds);
 
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds) =>
@@ -67,9 +64,6 @@ public static class SceneTweens
 
     public static Tween FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         Blend(group, seconds, () => group.Alpha, (from, t) => group.Alpha = float.Lerp(from, alpha, t));
-
-    public static Tween FillTo(this Image image, float amount, float seconds) =>
-        Blend(image, seconds, () => image.FillAmount, (from, t) => image.FillAmount = float.Lerp(from, amount, t));
 
     private static ValueTween Blend<T>(SceneObject target, float seconds, Func<T> start, Action<T, float> set) =>
         new(target, seconds, () =>

@@ -31,9 +31,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Appends a call.</summary>
-    public Sequence Call(Action callback) => Append(Tweens.Delay(Target, 0, callback));
-
     internal override void End(bool completed)
     {
         base.End(completed);

@@ -15,7 +15,6 @@ public abstract class Tween
     private float _delay;
     private int _passes = 1;
     private LoopKind _loopKind;
-    private bool _unscaled;
     private double _elapsed;
     private int _pass;
     private bool _atEnd;
@@ -70,9 +69,6 @@ public abstract class Tween
     public Tween Looped(int passes, LoopKind kind = LoopKind.Restart) =>
         With(() => (_passes, _loopKind) = (passes == 0 ? 1 : passes, kind));
 
-    /// <summary>Ignores <see cref="Time.Scale"/>.</summary>
-    public Tween Unscaled() => With(() => _unscaled = true);
-
     public Tween OnUpdate(Action? callback) => With(() => _onUpdate += callback);
 
     /// <summary>After the last pass. Inside a looping sequence, each time that is reached going forwards.</summary>
@@ -88,20 +84,12 @@ public abstract class Tween
     /// <summary>Ends it where it is.</summary>
     public void Kill() => End(completed: false);
 
-    /// <summary>Jumps to the end and completes. An endless tween has no end, and is killed.</summary>
-    public void Complete()
-    {
-        if (_passes >= 0)
-            Seek(TotalTime, 0);
-        Kill();
-    }
-
     internal void Advance(FrameClock clock)
     {
         if (LostTarget)
             Kill();
         else if (!IsPaused)
-            Seek(_elapsed += _unscaled ? clock.UnscaledDelta : clock.Delta, 0);
+            Seek(_elapsed += clock.Delta, 0);
     }
 
     /// <param name="time">Seconds from the start of the delay; negative when the owner has gone back before it.</param>

@@ -13,5 +13,6 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts { get; set; } = true;
 
     internal static bool AllowsInteraction(Node? node) =>
-        node is null || (node.Get<CanvasGroup>() is not { IsRunning: true, Interactable: false } && AllowsInteraction(node.Parent));
+        node is null
+        || (node.Get<CanvasGroup>() is not { IsRunning: true, Interactable: false } && AllowsInteraction(node.Parent));
 }

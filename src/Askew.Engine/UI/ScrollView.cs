@@ -53,7 +53,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         {
             var (content, view) = (ContentBounds, Viewport.Rect);
             var travel = content.Size - view.Size;
-            return Vector2.ConditionalSelect(Vector2.GreaterThan(travel, new(Tolerance)), (view.Min - content.Min) / travel, default);
+            var scrolls = Vector2.GreaterThan(travel, new(Tolerance));
+            return Vector2.ConditionalSelect(scrolls, (view.Min - content.Min) / travel, default);
         }
         set
         {
@@ -68,13 +69,15 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
-    /// <summary>In the viewport's space. Content smaller than the view is grown about its pivot, so it rests at that side.</summary>
+    /// <summary>
+    /// In the viewport's space. Content smaller than the view is grown about its pivot, so it rests at that side.
+    /// </summary>
     private Rect ContentBounds
     {
         get
         {
             var world = Content.WorldBounds;
-            var bounds = Rect.Spanning(Viewport.WorldToLocal(world.Min.WithZ()).XY(), Viewport.WorldToLocal(world.Max.WithZ()).XY());
+            var bounds = Rect.Spanning(InViewport(world.Min), InViewport(world.Max));
             var lack = Vector2.Max(Viewport.Rect.Size - bounds.Size, Vector2.Zero);
             return new Rect(bounds.Min - lack * Content.Pivot, bounds.Size + lack);
         }
@@ -136,13 +139,21 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         if (_drag is null)
             Glide(elapsed);
         else if (Inertia)
-            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / elapsed, Math.Min(1, elapsed * TrackingRate));
+            TrackFinger(elapsed);
         _lastPosition = Content.AnchoredPosition;
         Report();
     }
 
     /// <summary>How far the content follows a pull past its end: ever less, and never by more than the view's size.</summary>
     private Vector2 Resisted(Vector2 pull) => pull * Give / (Vector2.One + Vector2.Abs(pull) * Give / Viewport.Rect.Size);
+
+    private Vector2 InViewport(Vector2 world) => Viewport.WorldToLocal(world.WithZ()).XY();
+
+    private void TrackFinger(float elapsed)
+    {
+        var current = (Content.AnchoredPosition - _lastPosition) / elapsed;
+        Velocity = Vector2.Lerp(Velocity, current, Math.Min(1, elapsed * TrackingRate));
+    }
 
     private void Glide(float elapsed)
     {

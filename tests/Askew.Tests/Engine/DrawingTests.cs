@@ -53,9 +53,10 @@ public sealed class DrawingTests : IDisposable
     {
         var outer = Square(_host.Stage, new Image { Sprite = Picture(".www", "wwww", "wwww", "wwww") });
         outer.Add(new Mask { ShowGraphic = false });
-        var window = Square(outer, new RectMask { Padding = new(Right: 100) });
+        var window = Square(outer, new RectMask());
+        window.AnchoredPosition = new(-100, 0);
         var inner = Square(window, new Image { Sprite = Picture("gggg", "g.gg", "gggg", "gggg") });
-        inner.Add<Mask>();
+        inner.Add<Mask>().Node.AnchoredPosition = new(100, 0);
         Square(inner, new Image { Color = new(1, 0, 0) }).AnchoredPosition = new(0, 100);
         Square(_host.Stage, new Image { Color = new(0, 0, 1) }, side: 100).AnchoredPosition = new(150, -150);
 
@@ -89,13 +90,12 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(FillMethod.Radial, 0, "oo oo")]
-    [InlineData(FillMethod.Radial, 0.25f, "og oo")]
-    [InlineData(FillMethod.Radial, 0.75f, "og bw")]
-    [InlineData(FillMethod.Horizontal, 0.5f, "ro bo")]
-    public void A_fill_uncovers_the_picture_without_squeezing_it(FillMethod method, float amount, string seen)
+    [InlineData(0, "oo oo")]
+    [InlineData(0.25f, "og oo")]
+    [InlineData(0.75f, "og bw")]
+    public void A_fill_uncovers_the_picture_clockwise_from_the_top(float amount, string seen)
     {
-        Square(_host.Stage, new Image { Sprite = Picture("rg", "bw"), FillMethod = method, FillAmount = amount });
+        Square(_host.Stage, new Image { Sprite = Picture("rg", "bw"), FillAmount = amount });
 
         Assert.Equal(seen, Seen(2));
     }

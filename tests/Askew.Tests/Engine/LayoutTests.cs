@@ -12,7 +12,8 @@ public sealed class LayoutTests : IDisposable
     [InlineData(Axis.Horizontal, Alignment.BottomRight, true, 200, -175, 110, -150)]
     [InlineData(Axis.Vertical, Alignment.Top, false, 0, 175, 0, 90)]
     [InlineData(Axis.Vertical, Alignment.BottomLeft, true, -200, -175, -220, -90)]
-    public void A_stack_lines_its_children_up(Axis direction, Alignment alignment, bool reverse, float x1, float y1, float x2, float y2)
+    public void A_stack_lines_its_children_up(
+        Axis direction, Alignment alignment, bool reverse, float x1, float y1, float x2, float y2)
     {
         var stack = Box(_host.Stage, 500, 400);
         stack.Add(new StackLayout { Direction = direction, ChildAlignment = alignment, Reverse = reverse, Spacing = 10 });

@@ -70,6 +70,70 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_release_outside_the_window_lets_go_of_a_button_without_clicking_it()
+    {
+        _list.Enabled = false;
+
+        _host.Drag(Middle, new Vector2(-300, 960));
+
+        Assert.Equal((false, 0), (_button.IsPressed, _clicks));
+    }
+
+    [Fact]
+    public void A_toggle_flips_with_each_tap_and_shows_its_mark()
+    {
+        var node = new Node("Toggle", _host.Stage).Add<Image>().Node;
+        var toggle = node.Add(new Toggle { Checkmark = new Node("Mark", node) });
+        List<(bool On, bool Marked)> seen = [];
+        toggle.Changed += on => seen.Add((on, node.Children[0].Active));
+
+        _host.Tap(toggle);
+        _host.Tap(toggle);
+
+        Assert.Equal([(true, true), (false, false)], seen);
+    }
+
+    [Fact]
+    public void A_ray_finds_every_touchable_graphic_front_to_back()
+    {
+        Node Add(string name, Image image, float x = 0) =>
+            new Node(name, _host.Stage) { AnchoredPosition = new(x, 0) }.Add(image).Node;
+        Add("Beside", new(), x: 70);
+        Add("Padded", new() { RaycastPadding = new(Left: -30) }, x: 70);
+        Add("Turned", new(), x: 65).Rotation = new(0, 0, 45);
+        Add("Untouchable", new() { RaycastTarget = false });
+        Add("Let through", new()).Add(new CanvasGroup { BlocksRaycasts = false });
+        Add("Flat", new()).Scale = Vector3.Zero;
+        Add("Transparent", new() { Color = Color.Clear });
+        List<Node> hits = [];
+
+        Raycast.All(Middle, hits);
+
+        Assert.Equal(["Transparent", "Turned", "Padded", "Face", "List"], hits.Select(node => node.Name));
+    }
+
+    [Fact]
+    public void Each_finger_goes_through_its_own_phases()
+    {
+        string Phases()
+        {
+            _host.Step();
+            return string.Join(", ", Input.Touches.ToArray().Select(touch => $"{touch.Finger} {touch.Phase}"));
+        }
+
+        _host.Fingers.Down(Middle, 0);
+        Assert.Equal("0 Began", Phases());
+        _host.Fingers.Down(Middle, 1);
+        Assert.Equal("0 Stationary, 1 Began", Phases());
+        _host.Fingers.Up(Middle, 0);
+        _host.Fingers.Move(Middle + Vector2.One, 1);
+        Assert.Equal("0 Ended, 1 Moved", Phases());
+        _host.Fingers.Send(sink => sink.FocusChanged(false));
+        Assert.Equal("1 Canceled", Phases());
+        Assert.Equal("", Phases());
+    }
+
+    [Fact]
     public void A_drag_takes_the_finger_from_the_button_and_the_list_glides_on_to_rest()
     {
         _host.Drag(Middle, Middle + new Vector2(0, 100));

@@ -77,13 +77,15 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void A_node_can_change_parents_without_moving_on_screen()
     {
-        var turned = new Node("Turned", _host.Stage) { AnchoredPosition = new(200, -50), Rotation = new(0, 0, 30), Scale = new(2) };
+        var turned = new Node("Turned", _host.Stage) { AnchoredPosition = new(200, -50), Scale = new(2) };
+        turned.Rotation = new(0, 0, 30);
         var node = new Node("Node", _host.Stage) { AnchoredPosition = new(-80, 300), Size = new(40, 90) };
         var before = node.WorldBounds;
 
         node.SetParent(turned, keepWorldPlace: true);
 
-        Assert.True(Vector2.Distance(before.Min, node.WorldBounds.Min) + Vector2.Distance(before.Max, node.WorldBounds.Max) < 0.001f);
+        var after = node.WorldBounds;
+        Assert.True(Vector2.Distance(before.Min, after.Min) + Vector2.Distance(before.Max, after.Max) < 0.001f);
         Assert.Throws<InvalidOperationException>(() => turned.SetParent(node));
     }
 

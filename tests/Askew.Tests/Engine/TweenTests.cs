@@ -71,7 +71,7 @@ public sealed class TweenTests : IDisposable
     {
         List<string> seen = [];
         Tweens.Sequence()
-            .Call(() => seen.Add($"start {X}"))
+            .Append(Tweens.Delay(null, 0, () => seen.Add($"start {X}")))
             .Append(Slide(100, 0.1f)).Join(Tweens.Delay(null, 0.2f, () => seen.Add($"joined {X}")))
             .Append(Slide(40, 0.2f))
             .Insert(0.4f, Tweens.Delay(null, 0, () => seen.Add($"inserted {X}")))
@@ -81,18 +81,31 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Pausing_and_a_stopped_clock_hold_a_tween_unless_it_is_unscaled()
+    public void Pausing_and_a_stopped_clock_hold_a_tween()
     {
         var slide = Slide(100);
         slide.Pause();
         _host.Run(0.5f);
         slide.Resume();
         Time.Scale = 0;
-        _node.ScaleTo(2, 0.5f).Unscaled();
         _host.Run(0.5f);
-        Assert.Equal((0, 2), (X, _node.Scale.X));
-        slide.Complete();
+        Assert.Equal(0, X);
+        Time.Scale = 2;
+        _host.Run(0.5f);
         Assert.Equal((100, true), (X, slide.IsComplete));
+    }
+
+    [Theory]
+    [InlineData(false, 10, 350, 0)]
+    [InlineData(false, 0, 720, 0)]
+    [InlineData(true, 10, 350, 180)]
+    [InlineData(true, 0, 900, 450)]
+    public void A_rotation_takes_the_shortest_way_and_a_spin_every_turn(bool spin, float from, float to, float halfway)
+    {
+        _node.Rotation = new(0, 0, from);
+        (spin ? _node.SpinTo(new(0, 0, to), 1) : _node.RotateTo(to, 1)).Eased(Ease.Linear);
+        _host.Run(0.5f);
+        Assert.Equal(halfway, _node.Rotation.Z, 0.1f);
     }
 
     [Theory]
