@@ -17,7 +17,8 @@ public static class Catalogues
         var entries = levels.Select((level, i) =>
             $$"""{"id":{{i + 1}},"assetName":"{{level.Name}}","gameType":{{level.Type}},"style":{{style}}}""");
         var catalogue = $"[{string.Join(',', entries)}]";
-        var content = new ContentOverlay().Add("Resources/LevelConfig_A.json", catalogue).Add("Resources/LevelConfig_B.json", catalogue);
+        var content = new ContentOverlay()
+            .Add("Resources/LevelConfig_A.json", catalogue).Add("Resources/LevelConfig_B.json", catalogue);
         AddIcons(content, DecodeResPath.Atlas, levels.Select(level => $"level_pic_plume_{level.Name}"));
         AddIcons(content, DelResPath.Atlas, levels.Select(level => $"level_pic_detective_{level.Name}"));
         return content;

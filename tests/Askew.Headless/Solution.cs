@@ -62,8 +62,9 @@ public sealed class Solution(IReadOnlyList<Json> steps)
         }
         game.Run(Breath);
 
-        Spot Aim(Json name) =>
-            game.Object(name.AsString()) is { ActiveInScene: true } target ? target : throw name.Expected("an object that is shown");
+        Spot Aim(Json name) => game.Object(name.AsString()) is { ActiveInScene: true } target
+            ? target
+            : throw name.Expected("an object that is shown");
     }
 
     private static Vector2 Pixels(Json pair) => new(pair[0].AsFloat(), pair[1].AsFloat());

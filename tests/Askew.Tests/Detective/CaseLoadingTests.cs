@@ -73,7 +73,8 @@ public sealed class CaseLoadingTests
             {"clipAnimations":[{"animType":0,"animID":4,"autoPlay":true,"autoKill":false,"duration":9.0,"startDelayTime":0.0,
              "endDelayTime":0.0,"curve":1,"loopType":1,"loops":-1,"endPos":[0.0,0.0,0.0]}],"startRotate":[0.0,0.0,-90.0]}
             """;
-        using var game = Of("a").WithObjects("a", [Goal("key", 6, question: 3, with: Bobbing)]).Add(FileOf("a", "Sort.json"), "[3]").Begin();
+        using var game = Of("a").WithObjects("a", [Goal("key", 6, question: 3, with: Bobbing)])
+            .Add(FileOf("a", "Sort.json"), "[3]").Begin();
 
         game.Case.Tap("key");
 
@@ -96,7 +97,8 @@ public sealed class CaseLoadingTests
 
         game.Case.Open("a");
 
-        Assert.Equal((crateX, pageAlpha), (game.Object("crate").AnchoredPosition.X, game.Case.Window.Stage.Pages[0].CanvasGroup!.Alpha));
+        Assert.Equal(crateX, game.Object("crate").AnchoredPosition.X);
+        Assert.Equal(pageAlpha, game.Case.Window.Stage.Pages[0].CanvasGroup!.Alpha);
     }
 
     [Fact]
@@ -162,13 +164,12 @@ public sealed class CaseLoadingTests
         {
             using var game = TestGame.InCase("a", new() { Content = Of("a"), Screen = screen });
             var window = game.Case.Window;
-            var (top, scene, panel) = (window.m_TopRt.WorldBounds, window.recttf_layers.WorldBounds, window.m_Dialog.Node.WorldBounds);
+            Node[] downwards = [window.m_TopRt, window.recttf_layers, window.m_Dialog.Node, game.Sandbox.Banner!];
 
-            float[] downwards = [(screen.Height / 2f - screen.Notch) / 100, top.YMax, top.Y, scene.YMax, scene.Y, panel.YMax, panel.Y,
-                game.Sandbox.Banner!.WorldBounds.YMax];
-
-            Assert.All(downwards.Zip(downwards[1..]), pair => Assert.True(pair.First >= pair.Second - 0.001f, $"{screen}: {pair}"));
-            Assert.InRange(scene.Height, 11.99f, 15.13f);
+            Assert.Equal(Screen.SafeArea.YMax, Camera.WorldToScreen(window.m_TopRt.WorldBounds.Max.WithZ()).Y, 0.1f);
+            foreach (var (upper, lower) in downwards.Zip(downwards[1..]))
+                Assert.True(upper.WorldBounds.Y >= lower.WorldBounds.YMax - 0.001f, $"{upper} overlaps {lower} on {screen}");
+            Assert.InRange(window.recttf_layers.WorldBounds.Height, 11.99f, 15.13f);
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class CaseNavigationTests
         game.Tap(game.Case.Window.m_SkipBtn);
         game.Tap(game.Window<UISkip>().m_SkipBtn);
         game.RunUntil(() => game.Case.Played == 2);
-        Assert.Equal((1, false, 0), (PropsHelper.GetHint(), CfgManager.I.GetDelInfo("a")!.pass, Prefs.GetInt("Del_GameDuration_b")));
+        Assert.Equal((1, false), (PropsHelper.GetHint(), CfgManager.I.GetDelInfo("a")!.pass));
+        Assert.Equal(0, Prefs.GetInt("Del_GameDuration_b"));
 
         game.Case.RunUntilPlaying();
         Assert.Equal("", game.Case.PanelText);

@@ -21,7 +21,8 @@ public sealed class CaseTutorialTests
         game.RunUntilShown(WindowID.Success);
         Assert.Equal(
             ["guide_check", "guide_solution", "guide_slide", "guide_question"],
-            game.Sandbox.EventsNamed("guide").Where(sent => sent["scene_id"] == "Detective_01").Select(sent => sent["guide_evt_key"]));
+            game.Sandbox.EventsNamed("guide").Where(sent => sent["scene_id"] == "Detective_01")
+                .Select(sent => sent["guide_evt_key"]));
         game.Restart().Case.Open("01");
         Assert.Null(DetectiveManager.I.Tutorial);
     }
@@ -58,7 +59,7 @@ public sealed class CaseTutorialTests
     [InlineData("02", 2, "", Step5)]
     [InlineData("02", 0, "Step5", null)]
     [InlineData("03", 0, "", null)]
-    public void A_step_is_due_by_the_case_the_question_and_what_is_done(string name, int question, string done, DelTutorialStep? due)
+    public void A_step_is_due_by_case_question_and_history(string name, int question, string done, DelTutorialStep? due)
     {
         using var game = new TestGame();
         foreach (var step in done.Split(' '))
@@ -94,7 +95,7 @@ public sealed class CaseTutorialTests
         foreach (var language in I18n.Instance.CurrentHolder.Languages)
         {
             game.SetLanguage(language);
-            Assert.Contains(game.Case.Window.Node.GetAllBelow<Label>(), label => label.Text == GameUtil.GetText("Case_wrong_item"));
+            Assert.Equal(GameUtil.GetText("Case_wrong_item"), game.Case.Window.m_WrongItemTip.Node.GetAllBelow<Label>()[0].Text);
             foreach (var number in (int[])[1, 2, 3, 4, 12, 13, 14, 15])
             {
                 bubble.m_NormalText.Text = GameUtil.GetText($"Decode_Guide_{number}");

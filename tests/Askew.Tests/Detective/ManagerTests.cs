@@ -31,8 +31,9 @@ public sealed class ManagerTests
         using var game = new TestGame();
         Manager.LoadData();
 
-        Assert.Equal(["02", "03", null], new[] { (1, 1), (1, 2), (2, 1) }.Select(at => Manager.GetNxtCfg(at.Item1, at.Item2).Level?.assetName));
-        Assert.Equal([1, 2, 3, 3, 4], new[] { (1, 1), (1, 2), (1, 9), (2, 1), (3, 1) }.Select(at => Manager.GetPosIndex(at.Item1, at.Item2)));
+        (int Part, int Case)[] places = [(1, 1), (1, 2), (1, 9), (2, 1), (3, 1)];
+        Assert.Equal(["02", "03", "03", null, null], places.Select(at => Manager.GetNxtCfg(at.Part, at.Case).Level?.assetName));
+        Assert.Equal([1, 2, 3, 3, 4], places.Select(at => Manager.GetPosIndex(at.Part, at.Case)));
         Assert.Equal(("03", true), (Manager.GetLvCfg(2, 1)?.assetName, Manager.HasNextLevel()));
         Assert.Equal("open locked locked", States());
     }
@@ -41,7 +42,7 @@ public sealed class ManagerTests
     [InlineData("""{"levelName":"1_old","unlockLevel":true,"passLevel":true},{"levelName":"7"}""", 1, "passed open locked", 1)]
     [InlineData("", 2, "open open locked", 2)]
     [InlineData("""{"levelName":"02","unlockLevel":true}""", 0, "open locked locked", 0)]
-    public void Old_chapter_progress_is_matched_by_number_and_opens_the_next_case(string infos, int count, string states, int countAfter)
+    public void Old_progress_is_matched_by_number_and_opens_a_case(string infos, int count, string states, int countAfter)
     {
         using var game = new TestGame();
         game.Saves["Detective/kxDetectiveSaveInfo"] = $$"""{"version":1,"unlockLevelCount":{{count}},"infos":[{{infos}}]}""";

@@ -52,8 +52,8 @@ public sealed class ShippedCaseTests
     {
         using var game = TestGame.InCase(name);
         var window = game.Case.Window;
-        var clauses = TipClause.ReadAll(Json.Parse(File.ReadAllText($"{TestHost.BuiltContent}/{window.Case.RootPath}Tips.json"), name));
-        foreach (var text in clauses.SelectMany(clause => clause.contexts))
+        var tips = Json.Parse(File.ReadAllText($"{TestHost.BuiltContent}/{window.Case.RootPath}Tips.json"), name);
+        foreach (var text in TipClause.ReadAll(tips).SelectMany(clause => clause.contexts))
         {
             var place = text.name switch
             {
@@ -73,6 +73,6 @@ public sealed class ShippedCaseTests
         .. window.Stage.triggers.All.Where(each => each.Node.Active).OrderBy(each => each.id).Select(each =>
             each.Node.GetAll<Game.Triggers.BaseAnimation_Trigger>().Any(animation => animation.autoPlay)
                 ? $"{each.Node.Name} {each.curentLogicID}"
-                : $"{each.Node.Name} {each.curentLogicID} {each.Node.AnchoredPosition} {each.Node.Scale} {each.Img!.Color.ToHtml()}"),
+                : $"{each.Node.Name} {each.curentLogicID} {each.Node.AnchoredPosition} {each.Node.Scale} {each.Img!.Color}"),
     ];
 }

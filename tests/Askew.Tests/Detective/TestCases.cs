@@ -21,13 +21,14 @@ internal static class TestCases
     /// <summary>A catalogue of usual cases, numbered from 1. A name that starts with 3 is a shipped puzzle level.</summary>
     public static ContentOverlay Of(params string[] names)
     {
-        var content = Catalogues.Of([.. names.Select(name => (name, name[0] == '3' ? LvCfg.PuzzleType : LvCfg.DetectiveType))], style: 7);
+        var content = Catalogues.Of([.. names.Select(name => (name, name[0] == '3' ? LvCfg.PuzzleType : LvCfg.DetectiveType))]);
         foreach (var name in names)
         {
             var tips = Texts(
                 ("ChapterName", $"Case {name}"), ("3", "First?"), ("1", "Second?"), ("2", "Third?"), ("j-3", "Aha!"),
                 ("key", "Under the mat"), ("hat", "On the peg"), ("boot", "By the door"));
-            content.WithObjects(name, UsualObjects).Add(FileOf(name, "Sort.json"), "[3, 1, 2]").Add(FileOf(name, "Tips.json"), tips);
+            content.WithObjects(name, UsualObjects)
+                .Add(FileOf(name, "Sort.json"), "[3, 1, 2]").Add(FileOf(name, "Tips.json"), tips);
             foreach (var picture in Answers.Append("stray"))
                 content.AddPicture(FileOf(name, $"{picture}.png"), width: 300);
         }
@@ -52,7 +53,8 @@ internal static class TestCases
         return again;
     }
 
-    public static void RunUntilAsked(this TestGame game, string question) => game.RunUntil(() => game.Case.PanelText == question, 6);
+    public static void RunUntilAsked(this TestGame game, string question) =>
+        game.RunUntil(() => game.Case.PanelText == question, 6);
 
     public static string FileOf(string name, string file) => $"{DelResPath.Level}{name}/{file}";
 

@@ -3,11 +3,14 @@ using static Askew.Game.Dialogs;
 using static Askew.Game.HudPieces;
 using static Askew.Game.Shapes;
 using static Askew.Game.Texts;
+using static KXDetective.DetectiveGameWindow;
 using static KXDetective.DetectiveTemplates;
 
 namespace KXDetective;
 
-/// <summary>The case window: the scene, between a bar above and the inspector's desk below, and the curtain over it all.</summary>
+/// <summary>
+/// The case window: the scene, between a bar above and the inspector's desk below, and the curtain over it all.
+/// </summary>
 internal static class CaseTemplate
 {
     private const float TopHeight = 200, BottomHeight = 200;
@@ -36,15 +39,15 @@ internal static class CaseTemplate
 
     private static Node SceneView(DetectiveGameWindow window, CaseTestTools tools)
     {
-        var layers = new Node("Layers").Sized(GameUtil.DesignWidth, DetectiveGameWindow.MainHeight).As(out window.recttf_layers).With(
-            new Node("OperateArea").Sized(GameUtil.DesignWidth, DetectiveGameWindow.MainHeight)
+        var layers = new Node("Layers").Sized(GameUtil.DesignWidth, MainHeight).As(out window.recttf_layers).With(
+            new Node("OperateArea").Sized(GameUtil.DesignWidth, MainHeight)
                 .Has(new Image { Color = Color.Clear, RaycastTarget = false }, out tools.m_LayerOperateArea),
             CasePieces.Overlay(out window.m_LockTarget),
             CasePieces.WrongItemBubble(out window.m_WrongItemTip));
-        window.borderAnchors =
-            [.. new[] { Alignment.Left, Alignment.Right, Alignment.Top, Alignment.Bottom }.Select(edge => new Node($"{edge}").At(edge))];
-        return Sheet("Scene", Palette.Night).With(layers).With(window.borderAnchors)
-            .Has(new ScrollView { Content = layers, Horizontal = true, Vertical = false, Elastic = false }, out window.layerScrollRect);
+        Alignment[] edges = [Alignment.Left, Alignment.Right, Alignment.Top, Alignment.Bottom];
+        window.borderAnchors = [.. edges.Select(edge => new Node($"{edge}").At(edge))];
+        window.layerScrollRect = new ScrollView { Content = layers, Horizontal = true, Vertical = false, Elastic = false };
+        return Sheet("Scene", Palette.Night).With(layers).With(window.borderAnchors).Has(window.layerScrollRect);
     }
 
     private static Node TopBar(DetectiveGameWindow window) =>
@@ -60,11 +63,12 @@ internal static class CaseTemplate
 
     // The desk grows downwards for the banner, so what lies on it hangs from its top.
     private static Node Desk(DetectiveGameWindow window) =>
-        window.m_BottomRt = new Node("Bottom").Across(Alignment.Bottom, BottomHeight).Has(new CanvasGroup(), out window.m_BottomCg).With(
-            Band(Alignment.Top, new Insets(Top: -DetectiveGameWindow.PanelOverhang, Bottom: -Bleed)),
+        new Node("Bottom").Across(Alignment.Bottom, BottomHeight).As(out window.m_BottomRt).With(
+            Band(Alignment.Top, new Insets(Top: -PanelOverhang, Bottom: -Bleed)),
             CasePieces.QuestionPanel(out window.m_Dialog).At(Alignment.Top, 0, -20),
             HintButton(window).At(Alignment.Top, 406, -100),
-            ClosingWords(window).At(Alignment.Top, 0, 330).Hidden().As(out window.m_EndDialog));
+            ClosingWords(window).At(Alignment.Top, 0, 330).Hidden().As(out window.m_EndDialog))
+            .Has(new CanvasGroup(), out window.m_BottomCg);
 
     private static Node HintButton(DetectiveGameWindow window) =>
         Keycap(Palette.Sun, out window.m_GlassBtn, Icon("hint", 96).As(out window.m_TipAnimIcon)).Named("hint")
@@ -84,9 +88,12 @@ internal static class CaseTemplate
             TopButton("bug", Palette.Stone, out tools.m_HideTestBtn))
         .Named("TestButtons").At(Alignment.Left, CornerInset.X).Hidden().As(out tools.m_TestBtnRoot);
 
-    private static Node TopButton(string icon, Color color, out Button button) => IconButton(icon, color, out button).Sized(TopButtonSize);
+    private static Node TopButton(string icon, Color color, out Button button) =>
+        IconButton(icon, color, out button).Sized(TopButtonSize);
 
-    /// <summary>The ground of a bar, which keeps touches from the scene. A wooden rail runs along its edge to the scene.</summary>
+    /// <summary>
+    /// The ground of a bar, which keeps touches from the scene. A wooden rail runs along its edge to the scene.
+    /// </summary>
     private static Node Band(Alignment edge, Insets reach) =>
         Sheet("Band", Palette.Night).Filling(reach with { Left = -Metrics.Outline, Right = -Metrics.Outline })
             .With(Box(Palette.Wood, radius: 0).Across(edge, RailHeight));

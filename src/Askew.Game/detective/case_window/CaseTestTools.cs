@@ -1,6 +1,9 @@
 namespace KXDetective;
 
-/// <summary>For those who make cases: a restart button, and a view of what can be touched. Players never see its buttons.</summary>
+/// <summary>
+/// For those who make cases: a restart button, and a view of what can be touched. Players never see its
+/// buttons.
+/// </summary>
 public sealed class CaseTestTools : Component
 {
     private static readonly Color LayerOperateColor = new(0, 1, 0, 0.4f);
@@ -46,7 +49,8 @@ public sealed class CaseTestTools : Component
         {
             m_LayerOperateArea.Node.SetParent(first.img_mainImg.Node);
             m_LayerOperateArea.Node.LocalPosition = Vector3.Zero;
-            _operates.AddRange(Window.Stage.triggers.All.Where(each => each.goalItem || each.Img is { RaycastTarget: true }).Select(MarkArea));
+            var touchable = Window.Stage.triggers.All.Where(each => each.goalItem || each.Img is { RaycastTarget: true });
+            _operates.AddRange(touchable.Select(MarkArea));
         }
         ShowAreas(!_showArea);
     }

@@ -129,10 +129,14 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
     /// <inheritdoc cref="Hide"/>
     public void ReturnMenu() => Hide();
 
+    /// <inheritdoc cref="Hide"/>
+    public void RealyReturnMenu() => Hide();
+
     public void EnterNext() => Navigation.EnterNext();
     public void RealEnterNextLv() => Navigation.RealEnterNextLv();
     public void SkipCurLevel(SkipKind skip) => Navigation.SkipCurLevel(skip);
     public void SkipCurQuestion() => Questions.SkipCurQuestion();
+    public void ShowEnd() => Questions.ShowEnd();
 
     /// <summary>Stops the timer for a pop-up; the case's scripts run on.</summary>
     public void PauseGame() => Timer.Hold(TimerHold.PopUp);
@@ -146,6 +150,7 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
     public string? GetTextStr(string key) => Case.Texts.Find(key);
 
     public string? GetQuestionStr(int qId) => GetTextStr(qId.ToString(CultureInfo.InvariantCulture));
+    public string? GetTipStr(string key) => GetTextStr(key);
     public string GetTitleStr() => $"{Case.Number} {GetTextStr("ChapterName")}";
 
     public VyTrigger? GetTriggerScriptByID(int id) => Stage.triggers.Find(id);
@@ -171,6 +176,8 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
     public VyTrigger GetCurTarget() => Questions.Goals[0];
 
     public Node GetDialog() => m_Dialog.Node;
+    public Node GetBottom() => m_Dialog.GetTulRt();
+    public Button GetTipBackBtn() => m_Dialog.GetTipBackBtn();
     public Node GetLayer() => recttf_layers;
     public ScrollView GetScroll() => layerScrollRect;
     public Button GetGlassBtn() => m_GlassBtn;
@@ -245,7 +252,8 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
 
         var shell = GameManager.I;
         shell.SetLastLevel(cfg.id);
-        (shell.AreaID, shell.Pos, shell.StyleID, shell.SceneID) = (ZqHelper.Area_del, cfg.id, cfg.style, $"Detective_{cfg.assetName}");
+        (shell.AreaID, shell.SceneID) = (ZqHelper.Area_del, $"Detective_{cfg.assetName}");
+        (shell.Pos, shell.StyleID) = (cfg.id, cfg.style);
         DelZqHelper.LvStart(cfg.id, pos: 0);
         StartRoutine(new CaseLoader(this, Case).Load());
     }

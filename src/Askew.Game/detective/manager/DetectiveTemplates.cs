@@ -32,7 +32,8 @@ internal static class DetectiveTemplates
             m_GlassUseClip = Sound("sparkle"),
         };
         return Group(
-            Group().Named("LevelList").Has(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, out manager.Chapters.m_CanvasGroup),
+            Group().Named("LevelList")
+                .Has(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, out manager.Chapters.m_CanvasGroup),
             Group().Named("GameUIRoot").As(out manager.GameUIRoot),
             Group().Named(nameof(DetectiveManager)).Has(manager)).Named(ResourcesUtils.ModeName);
     }

@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace KXDetective;
 
-/// <summary>The detective mode's folders, templates and saves. The <see cref="DetectiveManager"/> adds it to its own node.</summary>
+/// <summary>
+/// The detective mode's folders, templates and saves. The <see cref="DetectiveManager"/> adds it to its own
+/// node.
+/// </summary>
 public sealed class ResourcesUtils : Component
 {
     public const string ModeName = "Detective";
@@ -11,7 +14,8 @@ public sealed class ResourcesUtils : Component
     internal const string PrefabPath = ModeName + "/Prefab/";
     private const string ConfigPath = ModeName + "/Config/";
 
-    private static readonly JsonSerializerOptions RecordFormat = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions RecordFormat =
+        new() { IncludeFields = true, RespectNullableAnnotations = true };
 
     private string _infoSavePath = "";
 
@@ -33,7 +37,8 @@ public sealed class ResourcesUtils : Component
     public void CheckDir(string path) => VessaSDK.PathUtil.CheckDir(path);
 
     public Node LoadPrefab(string name, Node parent) =>
-        Resources.Instantiate(PrefabPath + name, parent) ?? throw new InvalidOperationException($"There is no template '{name}'.");
+        Resources.Instantiate(PrefabPath + name, parent)
+        ?? throw new InvalidOperationException($"There is no template '{name}'.");
 
     /// <summary>Saves the progress of every case.</summary>
     public void WriteInfo() => CfgManager.I.SaveInfo(LvCfg.DetectiveType);
@@ -42,7 +47,10 @@ public sealed class ResourcesUtils : Component
     public T? LoadConfig<T>(string cfgName) =>
         JsonSerializer.Deserialize<T>(Resources.Require<TextAsset>(ConfigPath + cfgName).Text, RecordFormat);
 
-    /// <summary>The chapter mode's progress, with one record for each case of the manager's chapters. Nothing is written.</summary>
+    /// <summary>
+    /// The chapter mode's progress, with one record for each case of the manager's chapters. Nothing is
+    /// written.
+    /// </summary>
     public LevelInfos ReadSaveInfo()
     {
         var saved = Files.ReadBytes(_infoSavePath) is { Length: > 0 } bytes

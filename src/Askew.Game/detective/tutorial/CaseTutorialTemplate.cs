@@ -31,7 +31,8 @@ internal static class CaseTutorialTemplate
             Box(Palette.Cream, Metrics.PanelRadius).Sized(960, 170).As(out dialog.m_Normal).With(
                 Picture(Art + "bubble-tail").At(Alignment.Bottom, 0, -14).As(out dialog.m_Arrow),
                 Inspector().At(Alignment.Left, 110, 16),
-                Text(TextStyle.Body, out dialog.m_NormalText).Filling(new Insets(220, Metrics.SmallGap, Metrics.Gap, Metrics.SmallGap))),
+                Text(TextStyle.Body, out dialog.m_NormalText)
+                    .Filling(new Insets(220, Metrics.SmallGap, Metrics.Gap, Metrics.SmallGap))),
             Box(Palette.Cream).Sized(460, 150).At(330, 0).Hidden().As(out dialog.m_RightSpecial)
                 .With(Text(TextStyle.Body.At(38), out dialog.m_RightSpecialText).Filling(Insets.All(Metrics.SmallGap))));
     }

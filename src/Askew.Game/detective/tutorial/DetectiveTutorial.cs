@@ -34,7 +34,8 @@ public sealed class DetectiveTutorial : Component
         StopAllRoutines();
         _lessons?.Abandon();
         HideAll();
-        _lessons = new CaseLessons(this, DetectiveManager.I.GameWindow ?? throw new InvalidOperationException("No case is open."));
+        var window = DetectiveManager.I.GameWindow ?? throw new InvalidOperationException("No case is open.");
+        _lessons = new CaseLessons(this, window);
         if (_lessons.Of(step) is { } lesson)
             StartRoutine(lesson);
     }
@@ -51,7 +52,10 @@ public sealed class DetectiveTutorial : Component
         HideHandAnim();
     }
 
-    /// <summary>Closes a rectangular spotlight in on a node, from one half-size to another. Then only that node can be touched.</summary>
+    /// <summary>
+    /// Closes a rectangular spotlight in on a node, from one half-size to another. Then only that node can be
+    /// touched.
+    /// </summary>
     public void ShowHallowAtBtn(Node rt, Action? complete, Vector2 from, Vector2 end) =>
         Spotlight().SetTarget(WorldToScreenPos(rt.WorldPosition.XY()), from, end, SpotlightSeconds, rt, complete + m_Mask.Hide);
 

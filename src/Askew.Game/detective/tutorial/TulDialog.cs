@@ -16,7 +16,10 @@ public sealed class TulDialog : Component
 
     internal Label m_RightSpecialText = null!;
 
-    /// <summary>Stands in the middle of the screen's width, <paramref name="offY"/> over a target, but never out of sight.</summary>
+    /// <summary>
+    /// Stands in the middle of the screen's width, <paramref name="offY"/> over a target, but never out of
+    /// sight.
+    /// </summary>
     public void ShowNormal(Node tar, string desStr, float offY, bool showArrow)
     {
         var highest = GameUtility.RealHeight() / 2 - GameManager.I.GetNotchHeight() - TopClearance;

@@ -27,8 +27,8 @@ internal static class CasePieces
                 Picture(Art + "question").At(86, 86).As(out parts.m_Question)
                     .With(Text(TextStyle.Body.At(44), out parts.m_QestionText).Filling(new Insets(74, 8, 44, 8))),
                 Inspector().At(-404, 84),
-                Row(AnswerSlot(out parts.m_Item).Hidden()).Named("Answers").Spaced(Metrics.SmallGap).Sized(600, SlotSize).At(0, -70)
-                    .Has(new CanvasGroup(), out parts.m_AnswersRoot),
+                Row(AnswerSlot(out parts.m_Item).Hidden()).Named("Answers").Spaced(Metrics.SmallGap)
+                    .Sized(600, SlotSize).At(0, -70).Has(new CanvasGroup(), out parts.m_AnswersRoot),
                 Picture(Art + "note").At(10, 4).Tilted(1).Hidden().As(out parts.m_Tip)
                     .With(Text(TextStyle.Body.At(44), out parts.m_DesText).Filling(new Insets(44, 56, 44, 30)))),
             Keycap(Palette.Grape, out parts.m_BackBtn,
@@ -55,10 +55,11 @@ internal static class CasePieces
     public static Node Overlay(out LockTarget overlay)
     {
         overlay = new LockTarget();
-        return new Node("LockTarget").Hidden().Has(new CanvasGroup { BlocksRaycasts = false }, out overlay.m_SelfCg).Has(overlay).With(
+        return new Node("LockTarget").Hidden().Has(overlay).With(
             PictureSlot(out overlay.m_Target),
             Puppet("Detective/lock", out overlay.m_LockAnim),
-            new Node("Stars").Has(new Skeleton { Data = EffectTemplates.StarBurst }, out overlay.m_StarAnim));
+            new Node("Stars").Has(new Skeleton { Data = EffectTemplates.StarBurst }, out overlay.m_StarAnim))
+            .Has(new CanvasGroup { BlocksRaycasts = false }, out overlay.m_SelfCg);
     }
 
     public static Node WrongItemBubble(out WrongItemTip tip)
@@ -67,9 +68,9 @@ internal static class CasePieces
         tip = new WrongItemTip();
         return new Node("WrongItemTip").Sized(Width, WrongItemTip.DialogHeight).Pivoted(Alignment.Top)
             .Has(new CanvasGroup { BlocksRaycasts = false }, out tip.m_SelfCg).Has(tip).With(
-                Pill(Palette.Cream).Sized(Width, WrongItemTip.BgHeight + 2 * Metrics.Outline).Pivoted(Alignment.Top).At(Alignment.Top)
-                    .As(out tip.m_Body)
-                    .With(Localised(TextStyle.Body.At(44), "Case_wrong_item").Filling(Insets.Symmetric(Metrics.Gap, Metrics.Outline))),
+                Pill(Palette.Cream).Sized(Width, WrongItemTip.BgHeight + 2 * Metrics.Outline)
+                    .Pivoted(Alignment.Top).At(Alignment.Top).As(out tip.m_Body)
+                    .With(Localised(TextStyle.Body.At(44), "Case_wrong_item").Filling(Insets.Symmetric(Metrics.Gap, 0))),
                 Picture(Art + "bubble-tail").At(Alignment.Bottom, 0, 9).As(out tip.m_Arrow));
     }
 

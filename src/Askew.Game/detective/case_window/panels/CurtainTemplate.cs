@@ -4,7 +4,10 @@ using static KXDetective.DetectiveTemplates;
 
 namespace KXDetective;
 
-/// <summary>A stage curtain with the case's title before it, and three lengths of police tape that whip across as it opens.</summary>
+/// <summary>
+/// A stage curtain with the case's title before it, and three lengths of police tape that whip across as it
+/// opens.
+/// </summary>
 internal static class CurtainTemplate
 {
     /// <summary>The doors overlap widely; cloth hangs on this share of each, so that the two hems meet in the middle.</summary>
@@ -12,6 +15,9 @@ internal static class CurtainTemplate
 
     /// <summary>From the middle of the screen to where a tape waits, out of sight on the widest screen.</summary>
     private const float TapeReach = 1650;
+
+    /// <summary>Where each tape crosses the middle of the screen, and whether it goes right (1) or left (-1).</summary>
+    private static readonly (float Y, float Tilt, int Direction)[] Tapes = [(480, -12, 1), (40, 9, -1), (-430, -6, 1)];
 
     public static Node Build(out OpenAnimation curtain)
     {
@@ -22,7 +28,7 @@ internal static class CurtainTemplate
                 Door("left", mirrored: false).As(out parts.m_Left),
                 Door("right", mirrored: true).As(out parts.m_Right),
                 TitleCard(parts),
-                Group([.. Tape(parts, y: 480, tilt: -12, 1), .. Tape(parts, y: 40, tilt: 9, -1), .. Tape(parts, y: -430, tilt: -6, 1)])
+                Group(Tapes.SelectMany(tape => Tape(parts, tape.Y, tape.Tilt, tape.Direction)))
                     .Named("Bars").Hidden().As(out parts.bar_node)).Hidden().As(out parts.open_root))
             .Named("Curtain").Has(parts, out curtain);
     }

@@ -99,5 +99,6 @@ public sealed class DialogManager : Component
         _window.SkipCurQuestion();
     }
 
-    private void SetTipShown(bool shown) => (m_Tip.Active, m_Question.Active, m_AnswersRoot.Alpha) = (shown, !shown, shown ? 0 : 1);
+    private void SetTipShown(bool shown) =>
+        (m_Tip.Active, m_Question.Active, m_AnswersRoot.Alpha) = (shown, !shown, shown ? 0 : 1);
 }

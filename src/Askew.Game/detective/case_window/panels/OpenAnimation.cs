@@ -1,6 +1,9 @@
 namespace KXDetective;
 
-/// <summary>The curtain behind which a case loads. It closes, shows the case's title, and opens as three bars sweep across.</summary>
+/// <summary>
+/// The curtain behind which a case loads. It closes, shows the case's title, and opens as three bars sweep
+/// across.
+/// </summary>
 public sealed class OpenAnimation : Component
 {
     private const float SlideSeconds = 0.6f;

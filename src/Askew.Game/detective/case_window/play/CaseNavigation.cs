@@ -6,7 +6,8 @@ internal sealed class CaseNavigation(DetectiveGameWindow window)
     private CaseAttempt Case => window.Case;
 
     public void SettingBtnOnClick() => PauseFor(
-        WindowID.Pause, new PauseContext { gameType = LvCfg.DetectiveType, continueAction = window.Continue, exitAction = Leave });
+        WindowID.Pause,
+        new PauseContext { gameType = LvCfg.DetectiveType, continueAction = window.Continue, exitAction = Leave });
 
     public void SkipBtnOnClick()
     {
@@ -27,7 +28,10 @@ internal sealed class CaseNavigation(DetectiveGameWindow window)
         enterAction = EnterNext,
     });
 
-    /// <summary>Unlocks the following entry and goes there; the case itself is not passed. With too few hints, nothing happens.</summary>
+    /// <summary>
+    /// Unlocks the following entry and goes there; the case itself is not passed. With too few hints, nothing
+    /// happens.
+    /// </summary>
     public void SkipCurLevel(SkipKind skip)
     {
         if (skip == SkipKind.Paid && !Skipping.TryPay())

@@ -156,6 +156,7 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
     {
         DelZqHelper.LvCompleted(Case.PassFlag, Case.GetGameDuration(), Case.Cfg.id, Index);
         ZqHelper.ReportUserPos();
-        UIManager.I.ShowWindow(WindowID.Success, new SuccessContext(Manager.GetText("Decode_Guide_16"), Case.Cfg.id, window.EnterNext));
+        var context = new SuccessContext(Manager.GetText("Decode_Guide_16"), Case.Cfg.id, window.EnterNext);
+        UIManager.I.ShowWindow(WindowID.Success, context);
     }
 }

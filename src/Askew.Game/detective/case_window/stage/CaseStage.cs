@@ -2,12 +2,17 @@ using Askew.Game.Triggers;
 
 namespace KXDetective;
 
-/// <summary>The scene of the case on the screen: its pages, which scroll sideways, and the goal items among their objects.</summary>
+/// <summary>
+/// The scene of the case on the screen: its pages, which scroll sideways, and the goal items among their
+/// objects.
+/// </summary>
 /// <param name="scroll">The pages are built under its content.</param>
 /// <param name="immovableRoot">Takes the objects that are lifted out of the scrolling scene.</param>
 public sealed class CaseStage(ScrollView scroll, Node immovableRoot) : PageBuilder<DetectivePage, VyTrigger>(scroll.Content)
 {
-    /// <summary>A goal item's click area is this much larger than the item, and at least <see cref="MinSize"/> each way.</summary>
+    /// <summary>
+    /// A goal item's click area is this much larger than the item, and at least <see cref="MinSize"/> each way.
+    /// </summary>
     public const float GoalAreaMutiple = 1.2f;
 
     public const float MinSize = 150;

@@ -24,10 +24,11 @@ internal sealed class SavedScene(DecodePagesData? data)
     /// The state of the object that is built next: the first record with its id or, for each object without one, the next
     /// record with id 0. Null if there is none, or if it lacks numbers.
     /// </summary>
-    public DecodeClipData? TakeClipData(int id) =>
-        _clips[id].ElementAtOrDefault(id == 0 ? _sceneryTaken++ : 0) is { pos.Count: >= 2, rot.Count: >= 3, scale.Count: >= 3 } state
-            ? state
-            : null;
+    public DecodeClipData? TakeClipData(int id)
+    {
+        var state = _clips[id].ElementAtOrDefault(id == 0 ? _sceneryTaken++ : 0);
+        return state is { pos.Count: >= 2, rot.Count: >= 3, scale.Count: >= 3 } ? state : null;
+    }
 
     public void SetDecodePageWithData(DetectivePage page)
     {

@@ -24,10 +24,11 @@ internal static class SceneStateFile
         }));
 
     /// <summary>Null if there is no usable file. That is no error: the case is then built as it was drawn.</summary>
-    public static DecodePagesData? LoadDecodePagesData(string assetName) => Files.Load(
-        DetectiveManager.I.GetMapSavePath(assetName),
-        root => new DecodePagesData { pageDatas = root.List("pageDatas", ReadPage), clipDatas = root.List("clipDatas", ReadClip) },
-        quietly: true);
+    public static DecodePagesData? LoadDecodePagesData(string assetName) =>
+        Files.Load(DetectiveManager.I.GetMapSavePath(assetName), ReadScene, quietly: true);
+
+    private static DecodePagesData ReadScene(Json root) =>
+        new() { pageDatas = root.List("pageDatas", ReadPage), clipDatas = root.List("clipDatas", ReadClip) };
 
     private static DecodePageData ReadPage(Json page) => new()
     {
