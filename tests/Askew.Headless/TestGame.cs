@@ -93,9 +93,15 @@ public sealed class TestGame : TestHost
     /// <summary>As <see cref="Restart()"/>, after a power cut: only what was already on the disk is left.</summary>
     public TestGame Crash()
     {
+        CutPower();
+        return Restart();
+    }
+
+    /// <summary>From now on nothing reaches the disk, and nobody hears the game complain of it.</summary>
+    public void CutPower()
+    {
         Log.Message -= Logged.Add;
         Disk.CutPower();
-        return Restart();
     }
 
     /// <summary>Quits, and loads the game again on the same saves; no frame has run yet.</summary>
