@@ -31,7 +31,8 @@ public sealed class LeakTests(ITestOutputHelper output)
         var (after, heapAfter) = Measure(game);
 
         output.WriteLine($"{laps * entries.Count * Enum.GetValues<Visit>().Length} changes lay between.");
-        Assert.Equal("", string.Join('\n', after.GrownSince(before, atLeast: laps)));
+        var grown = string.Join('\n', after.GrownSince(before, atLeast: laps));
+        Assert.True(grown is "", grown);
         Assert.InRange(heapAfter, 0, heapBefore + HeapNoise);
     }
 
