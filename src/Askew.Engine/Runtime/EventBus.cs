@@ -3,9 +3,6 @@ namespace Askew.Engine;
 /// <summary>Hands event records, at once, to whoever listens for their type. Main thread only.</summary>
 public static class EventBus
 {
-    /// <summary>Listeners of all types together.</summary>
-    public static int ListenerCount => Channels.Values.Sum(listeners => listeners.Length);
-
     private static Dictionary<Type, Delegate[]> Channels => Runtime.State<ChannelTable>();
 
     /// <summary>A listener that is already subscribed is not added again.</summary>
