@@ -22,13 +22,16 @@ public sealed class ContentOverlay
     public ContentOverlay Add(string path, string text) => Add(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>A PNG of one colour, white unless another is given.</summary>
-    public ContentOverlay AddPicture(string path, int width = 100, int height = 100, Color? color = null)
+    public static byte[] Picture(int width, int height, Color? color = null)
     {
         using var bitmap = new SKBitmap(width, height);
         bitmap.Erase((color ?? Color.White).ToSkia());
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return Add(path, png.ToArray());
+        return png.ToArray();
     }
+
+    public ContentOverlay AddPicture(string path, int width = 100, int height = 100, Color? color = null) =>
+        Add(path, Picture(width, height, color));
 
     /// <summary>A silent MP3 of about that length.</summary>
     public ContentOverlay AddSound(string path, float seconds = 1)

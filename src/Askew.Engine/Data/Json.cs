@@ -60,7 +60,12 @@ public sealed class Json
             throw new DataException($"{source}: not UTF-8 text");
         try
         {
+            ReadEscapedKeys(utf8);
             return new Json(JsonElement.Parse(utf8), source);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new DataException($"{source}: a key holds half a character");
         }
         catch (JsonException error)
         {
@@ -141,6 +146,18 @@ public sealed class Json
 
     /// <summary>The value's text as it stands in the file.</summary>
     public override string ToString() => _element.GetRawText();
+
+    /// <summary>A key with half a surrogate pair parses, but would make any later search of its object throw.</summary>
+    private static void ReadEscapedKeys(ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.IndexOf("\\u"u8) < 0)
+            return;
+        for (var reader = new Utf8JsonReader(utf8); reader.Read();)
+        {
+            if (reader is { TokenType: JsonTokenType.PropertyName, ValueIsEscaped: true })
+                reader.GetString();
+        }
+    }
 
     private Json? Member(string key) =>
         Expect(JsonValueKind.Object, "an object").TryGetProperty(key, out var value) ? new Json(value, Source, this, key) : null;

@@ -49,7 +49,7 @@ public sealed class Skeleton : Graphic
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     /// <summary>Starts an animation at once, dropping the current and the queued ones.</summary>
-    /// <exception cref="ArgumentException">The figure has no animation of that name.</exception>
+    /// <exception cref="ArgumentException">The figure has no animation of that name, and is no decoration.</exception>
     public Playback Play(string name, bool loop = false)
     {
         var playback = Prepare(name, loop);
@@ -145,9 +145,7 @@ public sealed class Skeleton : Graphic
     }
 
     private Playback Prepare(string name, bool loop) =>
-        Data?.Animations.GetValueOrDefault(name) is { } animation
-            ? new Playback(animation, loop)
-            : throw new ArgumentException($"The skeleton '{Data?.Name}' has no animation '{name}'.");
+        new(Data?.Animation(name) ?? throw new ArgumentException($"There is no skeleton to play '{name}'."), loop);
 
     private void Show(SkeletonAnimation? animation, float time)
     {

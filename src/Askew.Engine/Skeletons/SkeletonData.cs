@@ -5,6 +5,10 @@ public sealed class SkeletonData : IAsset<SkeletonData>
 {
     public const string FileSuffix = ".skeleton.json";
 
+    private static readonly SkeletonAnimation Pause = new("", Duration: 0.5f, [], []);
+
+    private bool _isDecoration;
+
     internal SkeletonData(string name, Bone[] bones, Slot[] slots, Dictionary<string, SkeletonAnimation> animations) =>
         (Name, Bones, Slots, Animations) = (name, bones, slots, animations);
 
@@ -21,6 +25,31 @@ public sealed class SkeletonData : IAsset<SkeletonData>
     internal Dictionary<string, SkeletonAnimation> Animations { get; }
 
     public static SkeletonData Decode(AssetFile file) => new SkeletonReader(file).Read();
+
+    /// <summary>
+    /// A packaged figure that the game can do without. If its file is unusable it shows nothing, and an animation that it
+    /// lacks is a short pause, so that whatever waits for its end goes on. Both are logged.
+    /// </summary>
+    public static SkeletonData Decoration(string resource)
+    {
+        var data = Resources.Load<SkeletonData>(resource);
+        if (data is null)
+            Log.Error($"The figure {resource} is left out.");
+        data ??= new SkeletonData(resource, [], [], []);
+        data._isDecoration = true;
+        return data;
+    }
+
+    internal SkeletonAnimation Animation(string name)
+    {
+        if (Animations.TryGetValue(name, out var animation))
+            return animation;
+        var complaint = $"The skeleton '{Name}' has no animation '{name}'.";
+        if (!_isDecoration)
+            throw new ArgumentException(complaint);
+        Log.Error(complaint);
+        return Pause;
+    }
 }
 
 /// <summary>A position, a turn in degrees and a scale, relative to a bone.</summary>

@@ -23,11 +23,17 @@ internal sealed class SmoothPath
 
     private int Segments => _knots.Count - 1;
 
-    /// <summary>The point at a fraction of the length. Beyond either end the path repeats, end to start.</summary>
+    /// <summary>
+    /// The point at a fraction of the length. Beyond either end the path repeats, end to start. One that is too long to
+    /// be measured stays at its start.
+    /// </summary>
     public Vector3 At(float fraction)
     {
         var laps = MathF.Floor(fraction);
         var distance = (fraction - laps) * _distances[^1];
+        if (!float.IsFinite(distance))
+            return _knots[0];
+
         var found = Array.BinarySearch(_distances, distance);
         var sample = found >= 0
             ? found

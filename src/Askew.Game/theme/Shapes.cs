@@ -45,7 +45,7 @@ public static class Shapes
     /// <summary>A skeleton of <c>Resources/Art</c>, standing on its node's middle. It loops an animation if one is named.</summary>
     public static Node Puppet(string art, out Skeleton skeleton, string? looping = null)
     {
-        var data = Resources.Require<SkeletonData>($"Art/{art}");
+        var data = SkeletonData.Decoration($"Art/{art}");
         skeleton = new Skeleton { Data = data, StartingAnimation = looping, StartingLoop = true };
         return new Node(Path.GetFileName(art)).Has(skeleton);
     }

@@ -93,6 +93,7 @@ public sealed class CaseLoadingTests
     public void What_is_usable_in_a_scene_file_is_used_and_the_rest_ignored(string saved, float crateX, float pageAlpha)
     {
         using var game = Of("a").Begin();
+        game.Case.Tap("key", "hat");
         game.Saves[SceneFile] = saved;
 
         game.Case.Open("a");

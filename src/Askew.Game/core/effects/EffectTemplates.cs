@@ -10,7 +10,7 @@ internal static class EffectTemplates
     private static readonly Vector2 StarSize = new(64);
 
     /// <summary>A ring and stars that fly about 200 units out, in the animation "xingxing".</summary>
-    public static SkeletonData StarBurst => Resources.Require<SkeletonData>(Art + "star-burst");
+    public static SkeletonData StarBurst => SkeletonData.Decoration(Art + "star-burst");
 
     /// <summary>The layer of the screen on which taps are answered.</summary>
     public static Node Taps(out ClickSinewEffect effect)
@@ -19,7 +19,7 @@ internal static class EffectTemplates
         effect = layer.Add(new ClickSinewEffect
         {
             AnimRoot = layer,
-            SkeletonData = Resources.Require<SkeletonData>(Art + "tap"),
+            SkeletonData = SkeletonData.Decoration(Art + "tap"),
             ClickSound = Resources.Load<AudioClip>(AudioManager.audioResPath + "click"),
         });
         return layer;

@@ -55,8 +55,15 @@ public abstract class AbsTextHolder : ITextHolder
         // Should reading fail half way, what is left must not pass for the language before.
         CurrentLoadLanguage = SystemLanguageExtend.Unknown;
         Texts.Clear();
-        if (stream is not null)
-            LanguageTextAsset.Reader(stream, Texts);
+        try
+        {
+            if (stream is not null)
+                LanguageTextAsset.Reader(stream, Texts);
+        }
+        catch (EndOfStreamException error)
+        {
+            throw new EndOfStreamException($"The {language} string table is cut short.", error);
+        }
         CurrentLoadLanguage = language;
     }
 }

@@ -38,7 +38,7 @@ public static class PropsHelper
     /// <returns>The new count.</returns>
     public static int ChangeProp(int propId, int quantity, bool force = false)
     {
-        var count = force ? Math.Max(0, quantity) : GetProp(propId) + quantity;
+        var count = force ? Math.Max(0, quantity) : Sum(GetProp(propId), quantity);
         SetProp(propId, count);
         return count;
     }
@@ -62,6 +62,9 @@ public static class PropsHelper
         PropID_Timer => TimerKey,
         _ => PropFlagHead + propId,
     };
+
+    /// <summary>A count that overflowed would read as none.</summary>
+    private static int Sum(int count, int change) => int.CreateSaturating((long)count + change);
 
     private static void ShowSpending(PropType propType, int quantity, float delay)
     {
@@ -89,9 +92,9 @@ public static class PropsHelper
     private static void ChangeTempProp(int propId, int quantity)
     {
         var pending = GetTempProp(propId);
-        SetTempProp(propId, Math.Max(0, pending + quantity));
+        SetTempProp(propId, Math.Max(0, Sum(pending, quantity)));
         if (quantity < 0 && pending > 0)
-            SetProp(propId, GetProp(propId) - quantity);
+            SetProp(propId, Sum(GetProp(propId), -quantity));
     }
 
     private static void ClearTempProp(int propId)

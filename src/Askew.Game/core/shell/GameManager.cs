@@ -98,6 +98,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
             UIManager.I.ShowWindow(WindowID.Game2, new GameContext(cfg.id));
         else if (cfg.IsDetective)
             detectiveManager.EnterLevel(cfg.id);
+        else
+            RefuseLevel(cfg);
     }
 
     /// <param name="close">Runs when the player has closed the shop.</param>
@@ -196,6 +198,13 @@ public sealed class GameManager : MonoSingleton<GameManager>
     }
 
     protected override void OnDestroy() => Log.Info($"被销毁了！堆栈信息：\n{Environment.StackTrace}");
+
+    private static void RefuseLevel(LvCfg cfg)
+    {
+        Debuger.LogError($"Level {cfg.id} of the catalogue has the unknown gameType {cfg.gameType}.");
+        UIManager.I.ShowWindow(WindowID.Menu);
+        UIDebug.ShowTipWindow(GameUtil.GetText("Level_broken"));
+    }
 
     private void TickEverySecond()
     {

@@ -8,10 +8,16 @@ namespace WyLvEditor;
 /// <param name="Pages">In the order they are built.</param>
 public sealed record LevelRecord(int? StepNum, TheScrollInfo? ScrollInfo, IReadOnlyList<PageRecord> Pages)
 {
+    /// <summary>Far more than the bar has room for. Each step is an object, so a wild number would use up the memory.</summary>
+    private const int MostSteps = 1000;
+
     public static LevelRecord Read(Json root) => new(
-        root.Find("stepNum")?.AsInt(),
+        root.Find("stepNum") is { } steps ? ReadStepNum(steps) : null,
         root.Find("scrollInfo") is { } scroll ? RecordMap.Read(scroll, new TheScrollInfo()) : null,
         root["pages"].AsList(ReadPage));
+
+    private static int ReadStepNum(Json json) =>
+        json.AsInt() is <= MostSteps and var steps ? steps : throw json.Expected($"at most {MostSteps} steps");
 
     // A restart finds a page's objects by their trigger ids.
     private static PageRecord ReadPage(Json json)

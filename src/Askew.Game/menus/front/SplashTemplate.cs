@@ -11,7 +11,7 @@ internal static class SplashTemplate
     public static UISplash Build()
     {
         var window = new UISplash();
-        var logo = new Skeleton { Data = Resources.Require<SkeletonData>("Art/Splash/logo"), StartingAnimation = "enter" };
+        var logo = new Skeleton { Data = SkeletonData.Decoration("Art/Splash/logo"), StartingAnimation = "enter" };
         return FullScreen(window, Backdrop(), new Node("Logo").At(0, LogoHeight).Has(logo, out window.logoAni));
     }
 }

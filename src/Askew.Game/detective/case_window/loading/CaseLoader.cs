@@ -77,7 +77,9 @@ internal sealed class CaseLoader(DetectiveGameWindow window, CaseAttempt attempt
         }
         else
         {
-            window.Stage.LoadImage(file, name, SceneStateFile.LoadDecodePagesData(name), [.. attempt.Info.foundClips]);
+            // A scene that has outlived the progress it was saved with would hide what is to be found again.
+            var saved = attempt.Info.completeQuestions is [] ? null : SceneStateFile.LoadDecodePagesData(name);
+            window.Stage.LoadImage(file, name, saved, [.. attempt.Info.foundClips]);
         }
         RendererEx.Content.SetContentRect([.. window.borderAnchors.Select(anchor => anchor.WorldPosition.XY())]);
     }
