@@ -42,6 +42,14 @@ public static class Shapes
     public static Node PictureSlot(out Image image) =>
         new Node("Picture").Has(new Image { BlankWithoutSprite = true, PreserveAspect = true, RaycastTarget = false }, out image);
 
+    /// <summary>A picture at its own height, stretched along an edge of its parent.</summary>
+    public static Node Band(string resource, Alignment edge, float y)
+    {
+        var band = Picture(resource).As(out Image image);
+        image.PreserveAspect = false;
+        return band.Across(edge, band.Size.Y, y);
+    }
+
     /// <summary>A skeleton of <c>Resources/Art</c>, standing on its node's middle. It loops an animation if one is named.</summary>
     public static Node Puppet(string art, out Skeleton skeleton, string? looping = null)
     {

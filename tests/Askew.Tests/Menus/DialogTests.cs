@@ -1,3 +1,4 @@
+using Askew.Tests.Store;
 using VessaSDK.Internationalization;
 
 namespace Askew.Tests.Menus;
@@ -58,8 +59,8 @@ public sealed class DialogTests
 
         Assert.Equal([WindowID.Menu, WindowID.Setting], game.ShownWindows);
         Assert.Equal(("Deutsch", "Beenden"), (settings.m_LangText.Text, bound.Text));
-        Assert.Contains("Einstellungen", TextsOf(settings));
-        Assert.Contains("Fall", TextsOf(game.Menu));
+        Assert.Contains("Einstellungen", settings.Words());
+        Assert.Contains("Fall", game.Menu.Words());
 
         game.Tap(settings.m_Language);
         UIManager.I.ShowWindow(WindowID.Language);
@@ -115,6 +116,4 @@ public sealed class DialogTests
 
     private static List<LangSelectItem> LanguageRows(TestGame game) =>
         game.Window<UILanguage>().Node.GetAllBelow<LangSelectItem>();
-
-    private static IEnumerable<string> TextsOf(Component window) => window.Node.GetAllBelow<Label>().Select(label => label.Text);
 }

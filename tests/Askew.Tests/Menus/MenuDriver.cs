@@ -37,6 +37,15 @@ internal static class MenuDriver
         host.Run(0.5f);
     }
 
+    /// <summary>Nothing lies over the button's middle, and all of it is clear of the notch and the banner.</summary>
+    public static void AssertWithinReach(Button button)
+    {
+        var clear = Screen.SafeArea.Shrunk(new Insets(Bottom: GameManager.I.GetBannerHeight()));
+        var (middle, box) = (((Spot)button.Node).Position, button.Node.WorldBounds);
+        Assert.True(Raycast.Topmost(middle)?.IsWithin(button.Node), $"{button.Node} is covered");
+        Assert.All([box.Min, box.Max], corner => Assert.True(clear.Contains(Camera.WorldToScreen(corner.WithZ()))));
+    }
+
     private static string Look(LevelItem cell) => string.Join('+',
         new[] { (cell.m_Lock, "locked"), (cell.m_New, "new"), (cell.m_Frame, "passed"), (cell.m_Last, "more") }
             .Where(mark => mark.Item1.Active).Select(mark => mark.Item2));

@@ -111,19 +111,13 @@ public sealed class MenuTests
     public void Every_button_of_every_window_is_clear_of_notch_and_banner_and_every_text_fits(int shape, bool banner)
     {
         using var game = TestGame.InMenu(new() { Screen = ScreenShape.All[shape] }, banner ? null : PurchaseDefine.SetTakeoutAD);
-        var clear = Screen.SafeArea.Shrunk(new Insets(Bottom: GameManager.I.GetBannerHeight()));
         foreach (var id in Windows)
         {
             UIManager.I.ShowWindow(id, new AdUnlockContext { id = 3 });
             game.Run(0.6f);
             var buttons = UIManager.I.GetGameWindow(id)!.Node.GetAllBelow<Button>()
                 .Where(button => button.Node.Get<LevelItem>() is not { } cell || game.Cells.Contains(cell));
-            Assert.All(buttons, button =>
-            {
-                var (middle, box) = (((Spot)button.Node).Position, button.Node.WorldBounds);
-                Assert.True(Raycast.Topmost(middle)?.IsWithin(button.Node), $"{button.Node} is covered");
-                Assert.All([box.Min, box.Max], corner => Assert.True(clear.Contains(Camera.WorldToScreen(corner.WithZ()))));
-            });
+            Assert.All(buttons, MenuDriver.AssertWithinReach);
             foreach (var language in I18n.Instance.CurrentHolder.Languages)
             {
                 game.SetLanguage(language);

@@ -74,6 +74,21 @@ public sealed class PagerTests
         Assert.All(game.Cells, cell => Assert.Equal(scale, cell.Node.Scale.X, 0.001f));
     }
 
+    [Fact]
+    public void The_pages_scale_about_their_top_edge_and_a_live_one_can_be_refreshed_alone()
+    {
+        using var game = WithLevels(6);
+        var pages = game.Menu.levelPage;
+        var before = pages.Node.WorldBounds;
+        pages.SetScale(0.5f);
+        Assert.Equal(before.Max.Y, pages.Node.WorldBounds.Max.Y, 0.001f);
+        Assert.Equal(before.Max.X / 2, pages.Node.WorldBounds.Max.X, 0.001f);
+
+        CfgManager.I.UnlockTarLevel(4);
+        pages.RefreshPage(0);
+        Assert.Equal("No.4 new", game.CellLooks.ElementAt(3));
+    }
+
     private static IEnumerable<int> LivePages(TestGame game) =>
         Enumerable.Range(-5, 20).Where(page => game.Pager.LivePage(page) is not null);
 }

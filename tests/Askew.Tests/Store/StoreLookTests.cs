@@ -1,3 +1,5 @@
+using Askew.Tests.Menus;
+using Askew.Tests.Services;
 using VessaSDK.Internationalization;
 using static Askew.Tests.Store.StorePlay;
 
@@ -37,6 +39,31 @@ public class StoreLookTests
             if (language != SystemLanguageExtend.English)
                 Assert.Empty(window.Words().Intersect(english));
         }
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 0)]
+    [InlineData(1080, 2400, 110)]
+    [InlineData(1440, 1920, 0)]
+    [InlineData(1080, 2040, 110)]
+    public void Every_button_is_clear_of_notch_and_banner_and_the_shop_scrolls_until_its_last_one_is(
+        int width, int height, int notch)
+    {
+        using var game = TestGame.InMenu(ServiceGames.Online() with { Screen = new(width, height, notch) });
+        LimitMgr.Open(LimitOfferType.LimitPackage);
+        foreach (var id in Windows.Select(row => (WindowID)row[0]).Distinct().Except([WindowID.Shop]))
+        {
+            var window = game.Open<UIWindowBase>(id, ContextOf(id, UIVipGift.NewPlayerGift));
+            game.Run(4);
+            Assert.All(window.Node.GetAllBelow<Button>(), MenuDriver.AssertWithinReach);
+            UIManager.I.CloseWindowDirectly(id);
+        }
+
+        var shop = game.VisitShop();
+        Assert.All([shop.m_CloseBtn, shop.Part<NewGift>().m_GetBtn!], MenuDriver.AssertWithinReach);
+        game.Drag(shop.Part<TakeoutAD>().Node, shop.Part<NewGift>().Node);
+        game.Run(3);
+        MenuDriver.AssertWithinReach(shop.m_RestoreBtn);
     }
 
     private static BaseWindowContextData? ContextOf(WindowID id, int giftType) => id switch

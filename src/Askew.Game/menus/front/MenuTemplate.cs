@@ -52,18 +52,16 @@ internal static class MenuTemplate
             PageBar(window.levelPage),
             Corner(Alignment.Left, Edge,
                 IconButton("more-games", Palette.Cream, out window.m_MoreGameBtn).Sized(KeySize),
-                Narrowed(StoreButtons.Survey()),
-                Narrowed(StoreButtons.Vip())),
+                StoreButtons.Survey(),
+                StoreButtons.Vip()),
             Corner(Alignment.Right, -Metrics.SmallGap,
-                Narrowed(StoreButtons.LimitPackage()),
-                Narrowed(StoreButtons.AdFree(isMenu: true))))
+                StoreButtons.LimitPackage(),
+                StoreButtons.AdFree(isMenu: true)))
         .Named("Bar").Across(Alignment.Bottom, KeySize);
 
     /// <summary>One end of the bottom bar, with room for two buttons; they close up when one is hidden.</summary>
     private static Node Corner(Alignment side, float x, params IEnumerable<Node> buttons) =>
         Row(buttons).Named($"{side}").Spaced(Metrics.Outline).Pivoted(side).At(side, x);
-
-    private static Node Narrowed(Node storeButton) => storeButton.Sized(KeySize + Metrics.SmallGap, StoreButtons.Height);
 
     private static Node PageBar(LevelPageManager pages)
     {
@@ -90,13 +88,5 @@ internal static class MenuTemplate
             .Across(Alignment.Top, height, y: SpareAbove * GameUtil.DesignHeight - TopBarHeight);
         (area.AnchorMin, area.AnchorMax) = (new(0, 1 - SpareAbove), new(1, 1 - SpareAbove));
         return area;
-    }
-
-    /// <summary>A picture at its own height, stretched to the width of the screen.</summary>
-    private static Node Band(string resource, Alignment edge, float y)
-    {
-        var band = Picture(resource).As(out Image image);
-        image.PreserveAspect = false;
-        return band.Across(edge, band.Size.Y, y);
     }
 }

@@ -7,21 +7,13 @@ public sealed class SplashContext : BaseWindowContextData
 }
 
 /// <summary>The first thing on the screen: the logo, putting itself together.</summary>
-public sealed class UISplash : UIWindowBase
+public sealed class UISplash : ContextWindow
 {
     internal Skeleton logoAni = null!;
 
-    public override void ShowWindow(BaseWindowContextData? contextData)
-    {
-        base.ShowWindow(contextData);
-        Init(contextData);
-    }
-
-    public override void UpdataWindow(BaseWindowContextData? contextData) => Init(contextData);
-
     protected override void SetWindowId() => Identify(WindowID.Splash, UIWindowSite.Top);
 
-    private void Init(BaseWindowContextData? contextData)
+    protected override void Init(BaseWindowContextData? contextData)
     {
         if (contextData is SplashContext context)
             logoAni.Completed += _ => context.complete?.Invoke();

@@ -8,7 +8,7 @@ namespace Askew.Game;
 /// <summary>Template pieces: the round buttons that lead into the store. Each shows and hides itself.</summary>
 internal static class StoreButtons
 {
-    public const float Width = 160, Height = 150;
+    private const float Width = MenuTemplate.KeySize + Metrics.SmallGap, Height = 150;
 
     public static Node Survey()
     {

@@ -15,11 +15,14 @@ internal static class GiftTemplates
     private const float FloorY = -400;
 
     private static readonly TextStyle Count = TextStyle.Heading.At(68);
+    private static readonly TextStyle Term = TextStyle.Heading.At(34);
 
     public static UIVipGift BuildVipGift()
     {
         var window = new UIVipGift();
-        var adFree = Tile("no-ads", out var icon).With(Caption(TextStyle.Heading.At(34), out window.m_TakeoutText));
+        var adFree = Tile("no-ads", out var icon).With(
+            window.m_TakeoutText = Caption(Text(Term, "UI_store12")),
+            window.m_NoAdsText = Caption(Text(Term, "UI_store13")));
         window.m_From3 = icon.Require<Image>();
 
         var stage = Group(
@@ -58,8 +61,8 @@ internal static class GiftTemplates
         var panel = Group(
             Light(1040, out var light),
             Row([
-                Tile("hint", out window.m_From2).With(Caption(Count, out window.m_HintText)),
-                Tile("timer", out window.m_From1).With(Caption(Count, out window.m_TimerText)),
+                Tile("hint", out window.m_From2).With(Caption(Text(Count, out window.m_HintText))),
+                Tile("timer", out window.m_From1).With(Caption(Text(Count, out window.m_TimerText))),
                 .. extras]),
             Animated("stars", out var upper, looping: "animation").At(0, 230),
             Animated("stars", out var lower, looping: "animation").At(0, -240).Tilted(180));
@@ -72,8 +75,7 @@ internal static class GiftTemplates
         new Node("Tile").Sized(270, 330).Has(Outlined(Palette.Cream, Metrics.CardRadius, Metrics.Lip))
             .With(Pill(Palette.Sand).Sized(186).At(0, 50), picture = Icon(icon, 140).At(0, 50));
 
-    private static Node Caption(TextStyle style, out Label text) =>
-        Text(style, out text).Sized(236, 104).At(Alignment.Bottom, 0, 72);
+    private static Node Caption(Node text) => text.Sized(236, 104).At(Alignment.Bottom, 0, 72);
 
     private static Node Title(out Label title) => Text(TextStyle.Title, out title).Sized(600, 110).At(0, 10);
 

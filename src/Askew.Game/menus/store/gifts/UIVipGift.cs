@@ -23,8 +23,8 @@ public sealed class UIVipGift : GiftWindow
     internal Label m_TitleText = null!, m_LimitTitleText = null!;
     internal CanvasGroup m_LimitTileCg = null!;
 
-    /// <summary>Says how long a package keeps ads away.</summary>
-    internal Label m_TakeoutText = null!;
+    /// <summary>These say how long ads stay away: for a time with the new player's gift, for good with the package.</summary>
+    internal Node m_TakeoutText = null!, m_NoAdsText = null!;
 
     /// <summary>The badge of a daily gift of several units.</summary>
     internal Node m_MutipleLabel = null!;
@@ -41,11 +41,7 @@ public sealed class UIVipGift : GiftWindow
     public static void ShowGiftWindow(int giftType) =>
         UIManager.I.ShowWindow(WindowID.VipDaily, new VipGiftContext { giftType = giftType });
 
-    public override void RefreshText()
-    {
-        m_TitleText.Text = m_LimitTitleText.Text = GameUtil.GetText(_gift.TitleKey);
-        m_TakeoutText.Text = GameUtil.GetText(showType == NewPlayerGift ? "UI_store12" : "UI_store13");
-    }
+    public override void RefreshText() => m_TitleText.Text = m_LimitTitleText.Text = GameUtil.GetText(_gift.TitleKey);
 
     protected override void SetWindowId() => Identify(WindowID.VipDaily, UIWindowSite.Normal);
 
@@ -74,6 +70,7 @@ public sealed class UIVipGift : GiftWindow
         (m_TitleText.Color, m_LimitTileCg.Alpha) = (m_TitleText.Color.WithAlpha(0), 0);
         m_MutipleLabel.Hide();
         m_From3.Node.Parent!.Active = !IsDaily;
+        (m_TakeoutText.Active, m_NoAdsText.Active) = (showType == NewPlayerGift, showType == LimitPackageGift);
     }
 
     protected override IEnumerable<Wait> Reveal()

@@ -14,8 +14,8 @@ internal static class ShopTemplate
     private const float FeatureHeight = 290, RowHeight = 170;
     private const float KeyWidth = 320, KeyHeight = 118;
 
-    /// <summary>The list runs on under the awning and the banner; this much padding lets its ends scroll clear of them.</summary>
-    private const float AwningRoom = 170, BannerRoom = 190;
+    /// <summary>The list runs on under the awning; this much padding lets its first entry scroll clear of it.</summary>
+    private const float AwningRoom = 170;
 
     private static readonly TextStyle FeatureText = TextStyle.Lettering.At(34) with { Alignment = Alignment.Left };
     private static readonly TextStyle FormerText = TextStyle.Lettering.At(40);
@@ -41,7 +41,7 @@ internal static class ShopTemplate
             Free(new FreeTimer { m_To = timers }, Timers),
             SecondaryButton("UI_store10", out window.m_RestoreBtn, "restore").Sized(700, 124));
         scrollbar.Node.Hide();
-        window.m_List.Content.Padded(new Insets(Top: AwningRoom, Bottom: BannerRoom));
+        window.m_List.Content.Padded(new Insets(Top: AwningRoom));
         window.m_Items = list.GetAllBelow<BaseShopItem>();
         return FullScreen(window,
             Backdrop(),
@@ -55,8 +55,8 @@ internal static class ShopTemplate
     /// <summary>It reaches above the screen, to fill the room that a notch leaves.</summary>
     private static Node Awning()
     {
-        var awning = Picture(Art + "awning").As(out Image cloth).Across(Alignment.Top, 440, 190);
-        (cloth.PreserveAspect, cloth.RaycastTarget) = (false, true);
+        var awning = Band(Art + "awning", Alignment.Top, y: 190);
+        awning.Require<Image>().RaycastTarget = true;
         return awning;
     }
 

@@ -56,9 +56,18 @@ public sealed class UIShop : ContextWindow
             _closeAction = context.closeAction;
         PurchaseMgr.I.GetPrice(SetPrice);
         RefreshList();
+        AdaptBanner();
         GameManager.I.PauseGame = true;
     }
 
     // Not only the close button hides the shop: so do a win, a failure and entering a level.
     protected override void OnDisable() => GameManager.I.PauseGame = false;
+
+    /// <summary>Lets the list's end scroll clear of the banner. A notch has pushed the list that much off the screen.</summary>
+    private void AdaptBanner()
+    {
+        var hidden = GameManager.I.GetBannerHeight() + GameManager.I.GetNotchHeight();
+        var list = m_List.Content.Require<LayoutGroup>();
+        list.Padding = list.Padding with { Bottom = hidden + Metrics.Margin };
+    }
 }
