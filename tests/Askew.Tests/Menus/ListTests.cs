@@ -9,6 +9,7 @@ public sealed class ListTests
         var node = ListPieces.LevelList(out var list);
         node.SetParent(game.Stage);
         game.Run(0.2f);
+        list.m_PagedScroll.Init(totalPage: 4);
         list.Initialize();
         var items = node.GetAllBelow<LevelPageItem>();
         Assert.Equal(
@@ -24,7 +25,6 @@ public sealed class ListTests
             items.Take(4).Select(item => (item.m_PassMark.Active, item.m_LockOverlay.Active, item.m_EnterButton.Interactable)));
 
         items.ForEach(item => item.SetThumbnail(PropsHelper.GetPropIcon(PropType.Hint)));
-        list.m_PagedScroll.Init(totalPage: 4);
         list.m_PagedScroll.JumpToPage(3);
         Assert.Equal(items.Skip(6), items.Where(item => item.IsImageLoaded));
     }

@@ -17,7 +17,7 @@ public sealed class LevelPagedList : Component
     public int m_ItemsPerPage = 6;
     public int m_GameTypeFilter = AllTypes;
 
-    /// <summary>The list only listens to it; giving it the page count is up to the owner.</summary>
+    /// <summary>The list only listens to it. The owner sets it up before the list builds, as that empties the content.</summary>
     internal InfinitePagedHorizontalScroll m_PagedScroll = null!;
 
     /// <summary>The pages become its siblings.</summary>
