@@ -153,7 +153,8 @@ public sealed class DrawingTests : IDisposable
             "the order" => node.SendToBack,
             "switching off" => node.Hide,
             "destruction" => node.Destroy,
-            _ => delegate { },
+            _ => delegate { }
+            ,
         };
         act();
         _host.Step(5);
