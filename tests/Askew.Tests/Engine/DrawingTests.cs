@@ -153,8 +153,7 @@ public sealed class DrawingTests : IDisposable
             "the order" => node.SendToBack,
             "switching off" => node.Hide,
             "destruction" => node.Destroy,
-            _ => delegate { }
-            ,
+            _ => () => _host.Step(),
         };
         act();
         _host.Step(5);
