@@ -60,9 +60,9 @@ public sealed class ImmovableResult() : TriggerResult(ResultType.Immovable)
 {
     public TriggerLink immovableItem;
 
-    public int ImmovableItemId => immovableItem.Id;
+    public int ImmovableItemID => immovableItem.Id;
 
-    public override void Run(Trigger trigger) => ((VyTrigger)trigger).Immovable(ImmovableItemId);
+    public override void Run(Trigger trigger) => ((VyTrigger)trigger).Immovable(ImmovableItemID);
 
     protected override void MapKeys(RecordMap map) => map["immovableItemId"].Bind(ref immovableItem);
 }
