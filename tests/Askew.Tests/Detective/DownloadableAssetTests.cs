@@ -103,6 +103,22 @@ public sealed class DownloadableAssetTests : IDisposable
         Assert.True(Load(game, asset).IsValid);
     }
 
+    [Fact]
+    public void A_case_that_is_restarted_while_its_copy_is_being_read_still_arrives_once()
+    {
+        using var game = Start();
+        Files.Save($"{Utils.SavedDir}/{Bundle}", Zip(("config.json", "{}"), ("packed.bytes", Png)));
+        List<Sprite> arrived = [];
+        var asset = Utils.GetLevelAsset("07", (sprites, _, _, _) => arrived.AddRange(sprites!));
+
+        asset.StartDownload();
+        asset.StopDownload();
+        Load(game, asset);
+        game.Step(10);
+
+        Assert.True(Assert.Single(arrived).IsLoaded);
+    }
+
     [Theory]
     [InlineData(true, AssetState.LoadSuccess)]
     [InlineData(false, AssetState.LoadFail)]

@@ -26,7 +26,7 @@ public sealed class ABAsset(string name, string streamingPath, string savedPath,
         Log.Info("开始加载streaming资源:" + m_StreamingPath);
         var request = new CopyRequest<AssetPackage>(() => StreamingAssets.Read(m_StreamingPath), AssetPackage.Open);
         yield return request.Finished;
-        if (Take(request.Result))
+        if (Take(request.Result, Keep))
             yield break;
         Log.Info("Vessa:未在<color=yellow>StreamingPath</color>路径下找到对应<color=yellow>AB包</color>:" + m_StreamingPath);
         MoveOnTo(LoadType.Saved);
@@ -38,19 +38,12 @@ public sealed class ABAsset(string name, string streamingPath, string savedPath,
         Log.Info("开始加载saved资源:" + address);
         var request = new CopyRequest<AssetPackage>(() => Files.ReadBytes(m_SavedPath), AssetPackage.Open);
         yield return request.Finished;
-        if (Take(request.Result))
+        if (Take(request.Result, Keep))
             yield break;
         Debuger.Log("未在<color=yellow>SavedPath</color>路径下找到对应<color=yellow>AB包</color>:" + address);
         Files.Delete(m_SavedPath);
         MoveOnTo(LoadType.Web);
     }
 
-    private bool Take(AssetPackage? package)
-    {
-        if (package is null)
-            return false;
-        Asset = package;
-        Complete(AssetState.LoadSuccess);
-        return true;
-    }
+    private void Keep(AssetPackage package) => Asset = package;
 }

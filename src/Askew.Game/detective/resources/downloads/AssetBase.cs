@@ -189,7 +189,22 @@ public abstract class AssetBase(string name, string streamingPath, string savedP
         LoadAsset(force: false);
     }
 
-    protected void Complete(AssetState outcome)
+    /// <summary>Ends the load with that copy of the content; false if there is none.</summary>
+    protected bool Take<T>(T? copy, Action<T> keep) where T : class, IDisposable
+    {
+        if (copy is null)
+            return false;
+
+        // A load that was stopped and started again reads its copy twice, and the first may be in use by now.
+        if (AssetState == AssetState.LoadSuccess)
+            copy.Dispose();
+        else
+            keep(copy);
+        Complete(AssetState.LoadSuccess);
+        return true;
+    }
+
+    private void Complete(AssetState outcome)
     {
         (AssetState, _downloaded) = (outcome, false);
         ExecuteCallback();

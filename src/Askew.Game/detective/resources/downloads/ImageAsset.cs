@@ -30,12 +30,8 @@ public sealed class ImageAsset(string name, string streamingPath, string savedPa
     {
         var request = new CopyRequest<SKImage>(() => read(path), Sprite.DecodeTexture);
         yield return request.Finished;
-        if (request.Result is { } pixels)
-        {
-            Texture = new NamedTexture(Name, pixels);
-            Complete(AssetState.LoadSuccess);
+        if (Take(request.Result, pixels => Texture = new NamedTexture(Name, pixels)))
             yield break;
-        }
         Debuger.Log($"未在<color=yellow>{place}</color>路径下找到对应<color=yellow>Texture</color>:{path}");
         MoveOnTo(next);
     }
