@@ -9,6 +9,13 @@ internal interface IMeasure
     IEnumerable<Figure> Take();
 }
 
+/// <summary>A measure each of whose readings needs a fresh process, in which nothing is loaded, compiled or cached yet.</summary>
+internal interface IProbe : IMeasure
+{
+    /// <summary>Runs in that process.</summary>
+    double Read();
+}
+
 /// <summary>One line of the report.</summary>
 /// <param name="Value">A ratio to the baseline, unless the name gives a unit.</param>
 /// <param name="Detail">The raw readings behind it.</param>

@@ -1,7 +1,17 @@
 using Askew.Benchmarks;
 
 // Prints "name value limit" for each figure of the named measures, or of all; the readings go to standard error.
-IMeasure[] measures = [new FullFrame(), new StillFrame(), new TriggerScaling(), new CaseBuild(), new PageTurn()];
+IMeasure[] measures =
+[
+    new FullFrame(), new StillFrame(), new TriggerScaling(), new CaseBuild(), new PageTurn(),
+    new StartTime(), new PeakMemory(), new LoadingHitch(),
+];
+
+if (args is [ChildProcess.ProbeOption, var probe])
+{
+    Console.WriteLine(measures.OfType<IProbe>().Single(measure => measure.Name == probe).Read());
+    return 0;
+}
 
 if (args.Except(measures.Select(measure => measure.Name)).Any())
 {

@@ -38,7 +38,7 @@ internal static class Sampling
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double Median(IEnumerable<double> readings)
+    public static double Median(IEnumerable<double> readings)
     {
         double[] sorted = [.. readings.Order()];
         return sorted[sorted.Length / 2];

@@ -29,9 +29,14 @@ internal static class Program
         using (runtime.Enter())
         {
             Log.Message += new LogFile().Write;
-            Log.Info($"{GameInfo.Title} started, {desktop}.");
             StandIns.Install();
             FirstScene.Load();
+            runtime.Step();
+
+            // Said once the first frame is up, which is how a script that started the game can tell.
+            var greeting = $"{GameInfo.Title} started, {desktop}.";
+            Console.WriteLine(greeting);
+            Log.Info(greeting);
         }
 
         var pacer = new FramePacer(desktop.Machine.Clock);

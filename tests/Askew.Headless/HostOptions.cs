@@ -20,4 +20,7 @@ public sealed record HostOptions
 
     /// <summary>A fresh one if none is given.</summary>
     public SteppedClock? Clock { get; init; }
+
+    /// <summary>Swaps pieces of the pretended machine for others, such as a real window.</summary>
+    public Func<Machine, Machine> Refit { get; init; } = machine => machine;
 }

@@ -22,10 +22,13 @@ public sealed class Solution(IReadOnlyList<Json> steps)
 
     public IReadOnlyList<Json> Steps => steps;
 
+    /// <summary>The address of a level's or a case's folder, ending in "/".</summary>
+    public static string FolderOf(LvCfg entry) =>
+        entry.IsDetective ? $"{DelResPath.Level}{entry.assetName}/" : new LevelFolder(entry).RootPath;
+
     public static Solution Of(LvCfg entry)
     {
-        var folder = entry.IsDetective ? $"{DelResPath.Level}{entry.assetName}/" : new LevelFolder(entry).RootPath;
-        var path = $"{folder}solution.json";
+        var path = $"{FolderOf(entry)}solution.json";
         return new Solution(Json.Parse(File.ReadAllText(Path.Combine(TestHost.ContentSources, path)), path)["steps"].Items);
     }
 

@@ -35,7 +35,7 @@ public class TestHost : IDisposable
             Disk = Disk,
             Places = places,
         };
-        Runtime = new Runtime(machine, Options.Seed);
+        Runtime = new Runtime(Options.Refit(machine), Options.Seed);
         _scope = Runtime.Enter();
         Log.Message += Logged.Add;
     }

@@ -1,6 +1,6 @@
 namespace Askew.Benchmarks;
 
-/// <summary>What a frame costs in which nothing changes, beside drawing it again.</summary>
+/// <summary>What a frame of a level costs in which nothing changes, beside drawing it again.</summary>
 internal sealed class StillFrame : IMeasure
 {
     private const int Frames = 200;
@@ -9,11 +9,14 @@ internal sealed class StillFrame : IMeasure
 
     public IEnumerable<Figure> Take()
     {
-        using var crowd = new PictureCrowd();
+        using var level = new CrowdedLevel(moving: false);
+
+        // The clock on the screen would change once a second.
+        level.Game.Level.PauseGame();
         return
         [
-            Figure.Ratio(Name, Sampling.Race(crowd.Step, crowd.DrawBare, Frames), "ms", limit: 0.05),
-            new Figure("still-bytes", Sampling.AllocatedBytes(crowd.Step, Frames), Limit: 0, $"allocated in {Frames} frames"),
+            Figure.Ratio(Name, Sampling.Race(level.Step, level.DrawBare, Frames), "ms", limit: 0.05),
+            new Figure("still-bytes", Sampling.AllocatedBytes(level.Step, Frames), Limit: 0, $"allocated in {Frames} frames"),
         ];
     }
 }

@@ -1,0 +1,98 @@
+using Askew.Game;
+using Askew.Headless;
+using SkiaSharp;
+
+namespace Askew.Benchmarks;
+
+/// <summary>
+/// A level of 300 scripted objects, a quarter of them moving, in the level window. A bare Skia loop can draw its pictures too.
+/// </summary>
+internal sealed class CrowdedLevel : IDisposable
+{
+    private const string Name = "crowd";
+    private const int Count = 300;
+    private const int MovingEvery = 4;
+    private const float IconSize = 128, Sway = 40;
+    private static readonly Vector2 PageSize = new(1000, 1430);
+
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly WindowedGame _windowed;
+    private readonly (SKImage Picture, SKRect Place)[] _pictures;
+
+    /// <param name="moving">False for a level in which nothing moves.</param>
+    public CrowdedLevel(bool moving = true)
+    {
+        _windowed = new WindowedGame(options => TestGame.InLevel(Name, options with { Content = Content(moving) }));
+        Game.Run(seconds: 1);
+        _pictures =
+        [
+            .. Scene.Root.GetAllBelow<Image>().Where(image => image is { IsRunning: true, Sprite: not null, Color.A: > 0 })
+                .Select(image => (image.Sprite!.Texture, PlaceOf(image.Node))),
+        ];
+    }
+
+    public TestGame Game => _windowed.Game;
+
+    /// <summary>A whole frame of the game.</summary>
+    public void Step()
+    {
+        Game.Clock.Advance(TimeSpan.FromSeconds(TestHost.FrameTime));
+        Game.Runtime.Step();
+    }
+
+    /// <summary>The same pictures in the same places, with no engine. It is spared the window's texts and boxes.</summary>
+    public void DrawBare()
+    {
+        var canvas = _windowed.Window.BeginFrame();
+        foreach (var (picture, place) in _pictures)
+            canvas.DrawImage(picture, place, Painter.Sampling, _paint);
+        _windowed.Window.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _windowed.Dispose();
+        _paint.Dispose();
+    }
+
+    private static SKRect PlaceOf(Node node)
+    {
+        var place = Painter.ToSkia(node.Rect);
+        var pivot = node.WorldPosition.XY() * Camera.PixelsPerUnit;
+        place.Offset(Screen.Width / 2f + pivot.X, Screen.Height / 2f - pivot.Y);
+        return place;
+    }
+
+    private static ContentOverlay Content(bool moving)
+    {
+        var folder = $"{DecodeResPath.Level}{Name}";
+        var icons = Directory.GetFiles($"{TestHost.BuiltContent}/Resources/Icons").Order().ToArray();
+        var content = Catalogues.Of([(Name, LvCfg.PuzzleType)]);
+        for (var i = 0; i < icons.Length; i++)
+            content.Add($"{folder}/texture/{i}.png", File.ReadAllBytes(icons[i]));
+
+        var random = new Random(Seed: 1);
+        var objects = Enumerable.Range(1, Count).Select(id =>
+        {
+            var home = (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * (PageSize - new Vector2(IconSize));
+            return Thing(id, picture: id % icons.Length, home, sways: moving && id % MovingEvery == 0);
+        });
+        var config = Script.Parse(
+            "{stepNum:3, pages:[{pageInfo:{id:0, oriScale:1.0, oriAlpha:1.0, isActive:true}, "
+            + $"mainWidth:{PageSize.X:F1}, mainHeight:{PageSize.Y:F1}, clipInfos:[{string.Join(',', objects)}]}}]}}");
+        return content.Add($"{folder}/config.json", $"{config}")
+            .Add($"{folder}/Tips.json", """[{"type":"English","contexts":[{"name":"title","context":"A crowd"}]}]""")
+            .AddPicture($"{folder}/texture/ic_progress_no.png")
+            .AddPicture($"{folder}/texture/ic_progress_yes.png");
+    }
+
+    private static string Thing(int id, int picture, Vector2 home, bool sways)
+    {
+        var clip = "{animType:0, animID:1, autoPlay:true, autoKill:false, loops:-1, loopType:1, curve:4, duration:0.7, "
+            + $"startDelayTime:0.0, endDelayTime:0.0, endPos:[{home.X + Sway:F1}, {home.Y + Sway:F1}, 0.0]}}";
+        return $"{{clipName:'{picture}', enable:true, rayTar:true, layer:0, parentID:0, startColor:'#FFFFFF', "
+            + $"width:{IconSize:F1}, height:{IconSize:F1}, dx:{home.X:F1}, dy:{home.Y:F1}, piovt_x:0.5, piovt_y:0.5, "
+            + $"clipAnimations:[{(sways ? clip : "")}], "
+            + $"triggerInfo:{{id:{id}, loop:false, clauses:[{Script.WaitingClauses[id % Script.WaitingClauses.Count]}]}}}}";
+    }
+}

@@ -1,0 +1,38 @@
+using Askew.Desktop;
+using Askew.Game;
+using Askew.Headless;
+
+namespace Askew.Benchmarks;
+
+/// <summary>The whole game in the real window, with real sound; only fingers and the clock are scripted.</summary>
+internal sealed class WindowedGame : IDisposable
+{
+    private readonly DesktopMachine _desktop = new(new Places(TestHost.BuiltContent, "", "", ""));
+
+    /// <param name="start">Starts the game with the options it is given.</param>
+    public WindowedGame(Func<HostOptions, TestGame> start)
+    {
+        // Waiting for the display would hide what a frame costs.
+        SDL.SDL3.SDL_GL_SetSwapInterval(0);
+        Game = start(new() { Refit = machine => machine with { Display = Window, Audio = _desktop.Machine.Audio } });
+    }
+
+    public TestGame Game { get; }
+
+    public GameWindow Window => _desktop.Window;
+
+    /// <summary>The game in its menu, on the real disk.</summary>
+    public static WindowedGame InMenu() => new(options =>
+        TestGame.InMenu(options with { Refit = machine => options.Refit(machine) with { Disk = new LocalDisk() } }));
+
+    /// <summary>The shipped level or case whose pictures have the most pixels.</summary>
+    public static LvCfg HeaviestLevel() => CfgManager.I.cfgs.MaxBy(entry =>
+        Directory.EnumerateFiles($"{TestHost.BuiltContent}/{Solution.FolderOf(entry)}", "*.png", SearchOption.AllDirectories)
+            .Sum(picture => SkiaSharp.SKBitmap.DecodeBounds(picture).BytesSize64))!;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _desktop.Dispose();
+    }
+}
