@@ -27,7 +27,7 @@ internal sealed class CrowdedLevel : IDisposable
         _pictures =
         [
             .. Scene.Root.GetAllBelow<Image>().Where(image => image is { IsRunning: true, Sprite: not null, Color.A: > 0 })
-                .Select(image => (image.Sprite!.Texture, PlaceOf(image.Node))),
+                .Select(image => (image.Sprite!.Texture.Held, PlaceOf(image.Node))),
         ];
     }
 
@@ -45,7 +45,7 @@ internal sealed class CrowdedLevel : IDisposable
     {
         var canvas = _windowed.Window.BeginFrame();
         foreach (var (picture, place) in _pictures)
-            canvas.DrawImage(picture, place, Painter.Sampling, _paint);
+            canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear), _paint);
         _windowed.Window.EndFrame();
     }
 

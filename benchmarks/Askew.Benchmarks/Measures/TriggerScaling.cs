@@ -11,6 +11,9 @@ internal sealed class TriggerScaling : IMeasure
     private const double Limit = 12;
     private const int Frames = 400;
 
+    /// <summary>One lap takes microseconds, most of them spent refilling the cache that the other stage has just emptied.</summary>
+    private const int LookupLaps = 20;
+
     public string Name => "triggers";
 
     public IEnumerable<Figure> Take()
@@ -37,7 +40,10 @@ internal sealed class TriggerScaling : IMeasure
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void LookUpAll(TriggerStage stage)
     {
-        for (var id = 1; id <= stage.Triggers.All.Count; id++)
-            _ = stage.Triggers.Find(id);
+        for (var lap = 0; lap < LookupLaps; lap++)
+        {
+            for (var id = 1; id <= stage.Triggers.All.Count; id++)
+                _ = stage.Triggers.Find(id);
+        }
     }
 }
