@@ -9,6 +9,7 @@ public sealed class RasterDisplay(Vector2 size, Rect safeArea) : IDisplay, IDisp
     private SKCanvas? _capture;
 
     public Vector2 Size => size;
+    public float Scale { get; set; } = 1;
     public Rect SafeArea => safeArea;
     public bool NeedsRedraw => _capture is not null;
     public int FramesDrawn { get; private set; }
@@ -23,6 +24,7 @@ public sealed class RasterDisplay(Vector2 size, Rect safeArea) : IDisplay, IDisp
         var bitmap = new SKBitmap((int)(size.X * scale), (int)(size.Y * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
         using (_capture = new SKCanvas(bitmap))
         {
+            _capture.Clear(SKColors.Black);
             _capture.Scale(scale);
             step();
         }

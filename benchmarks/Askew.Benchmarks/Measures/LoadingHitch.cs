@@ -34,7 +34,6 @@ internal sealed class LoadingHitch : IProbe
         {
             game.Clock.Advance(FrameTime);
             var frame = TimeSpan.FromMilliseconds(Sampling.Milliseconds(game.Runtime.Step));
-            if (frame.TotalMilliseconds > 14 && Environment.GetEnvironmentVariable("HV") != null) Console.Error.WriteLine($"f{Time.Frame} {frame.TotalMilliseconds:F1} end {System.Diagnostics.Stopwatch.GetTimestamp()/1e9:F4} {frame.TotalMilliseconds:F1} jit {System.Runtime.JitInfo.GetCompilationTime(true).TotalMilliseconds:F0} g {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} al {GC.GetTotalAllocatedBytes()>>10} gc {GC.GetTotalPauseDuration().TotalMilliseconds:F0}"); // DBG
             longest = frame > longest ? frame : longest;
             if (frame < FrameTime)
                 Thread.Sleep(FrameTime - frame);

@@ -9,6 +9,7 @@ internal sealed class DesktopMachine : IDisposable
 
     public DesktopMachine(Places places)
     {
+        NativeHeap.ReturnLargeBlocks();
         SDL_SetAppMetadata(GameInfo.Title, (string?)null, (string?)null);
         Window = new GameWindow(GameInfo.Title);
         Window.SetIcon(Path.Combine(places.Content, "Resources", "Theme", "app-icon.png"));

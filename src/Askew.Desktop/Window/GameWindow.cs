@@ -38,9 +38,11 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
         var smallest = Size * SmallestScale;
         SDL_SetWindowMinimumSize(_window, (int)smallest.X, (int)smallest.Y);
         SDL_ShowWindow(_window);
+        MeasurePixels();
     }
 
     public Vector2 Size => Viewport.ScreenSize;
+    public float Scale { get; private set; }
     public Rect SafeArea => new(Vector2.Zero, Size);
     public bool NeedsRedraw { get; private set; } = true;
     public GraphicsDriver Graphics => _surface.Driver;
@@ -95,8 +97,7 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
 
     public SKCanvas BeginFrame()
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        var (width, height) = MeasurePixels();
         NeedsRedraw = false;
 
         _canvas = _surface.Begin(new SKSizeI(Math.Max(1, width), Math.Max(1, height)));
@@ -130,5 +131,13 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
         var size = Vector2.Round(Viewport.ScreenSize * scale);
         flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
         return SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    }
+
+    private (int Width, int Height) MeasurePixels()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        Scale = new Viewport(new Vector2(width, height)).Scale;
+        return (width, height);
     }
 }

@@ -6,6 +6,10 @@ namespace Askew.Desktop;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+
+    /// <summary>What Skia may keep of layers, glyphs and mipmaps between frames, in buffers of the window's size.</summary>
+    private const int CachedBuffers = 12;
+
     private const uint GlVendor = 0x1F00;
     private const uint GlRenderer = 0x1F01;
     private const uint GlVersion = 0x1F02;
@@ -59,6 +63,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_surface is null || _backBuffer?.Size != size)
         {
             ReleaseBackBuffer();
+            _gpu.SetResourceCacheLimit(CachedBuffers * new SKImageInfo(size.Width, size.Height, PixelFormat).BytesSize64);
             var framebuffer = new GRGlFramebufferInfo(0, PixelFormat.ToGlSizedFormat());
             _backBuffer = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);
             _surface = SKSurface.Create(_gpu, _backBuffer, GRSurfaceOrigin.BottomLeft, PixelFormat);

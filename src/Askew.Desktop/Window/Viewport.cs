@@ -7,7 +7,7 @@ internal readonly record struct Viewport(Vector2 WindowSize)
 {
     public static Vector2 ScreenSize => new(1080, 1920);
 
-    private float Scale => Math.Min(WindowSize.X / ScreenSize.X, WindowSize.Y / ScreenSize.Y);
+    public float Scale => Math.Min(WindowSize.X / ScreenSize.X, WindowSize.Y / ScreenSize.Y);
 
     private Vector2 Margin => Vector2.Round((WindowSize - ScreenSize * Scale) / 2);
 

@@ -117,7 +117,7 @@ public class Image : Graphic, ILayoutSource
             YDivs = [source.Top + (int)Slices.Top, source.Bottom - (int)Slices.Bottom],
         };
         var area = Painter.ToSkia(rect);
-        painter.Canvas.DrawImageLattice(sprite.Texture, lattice, area, SKFilterMode.Linear, painter.TintPaint(color));
+        painter.Canvas.DrawImageLattice(sprite.Texture.Whole, lattice, area, SKFilterMode.Linear, painter.TintPaint(color));
     }
 
     // The canvas is put into the texture's own pixels, so that one shader serves every offset.
@@ -130,7 +130,7 @@ public class Image : Graphic, ILayoutSource
         canvas.Translate(area.Left, area.Top);
         canvas.Scale(area.Width / window.Width, area.Height / window.Height);
         canvas.Translate(-window.Left, -window.Top);
-        paint.Shader = (_tiles ??= new(Tiles)).For(sprite.Texture);
+        paint.Shader = (_tiles ??= new(Tiles)).For(sprite.Texture.Whole);
         canvas.DrawRect(window, paint);
         paint.Shader = null;
         canvas.Restore();

@@ -45,9 +45,9 @@ public sealed class Mesh
         if (_triangles.Count == 0 || sprite is { IsLoaded: false })
             return;
 
-        var vertices = _baked.For(new SKSizeI(sprite?.Texture.Width ?? 1, sprite?.Texture.Height ?? 1));
+        var vertices = _baked.For(sprite?.Texture.Size ?? new SKSizeI(1, 1));
         var paint = painter.SolidPaint(Color.White);
-        paint.Shader = sprite is null ? null : _shader.For(sprite.Texture);
+        paint.Shader = sprite is null ? null : _shader.For(sprite.Texture.Whole);
         painter.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
     }

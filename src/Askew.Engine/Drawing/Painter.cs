@@ -28,7 +28,7 @@ public sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
         if (sprite.IsLoaded)
-            Canvas.DrawImage(sprite.Texture, sprite.Source, ToSkia(rect), Sampling, TintPaint(tint));
+            sprite.Texture.Draw(Canvas, sprite.Source, ToSkia(rect), TintPaint(tint));
     }
 
     /// <summary>Draws a sprite at its natural size, centred on the origin of a further transform.</summary>

@@ -7,6 +7,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
 {
     private readonly IDisplay _display = Runtime.Current.Machine.Display;
     private readonly SceneGraph _graph = Runtime.State<SceneGraph>();
+    private readonly UploadQueue _uploads = Runtime.State<UploadQueue>();
     private readonly Painter _painter = new();
     private readonly SKPaint _throughStencil = new() { BlendMode = SKBlendMode.SrcIn };
     private Matrix3x2 _worldToDevice;
@@ -22,13 +23,13 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         _graph.NeedsDrawing = false;
 
         _painter.Canvas = _display.BeginFrame();
+        _uploads.UploadSome(Target);
         var depth = Target.Save();
         var view = Target.TotalMatrix;
         _worldToDevice = Matrix3x2.CreateScale(Camera.PixelsPerUnit, -Camera.PixelsPerUnit)
             * Matrix3x2.CreateTranslation(_display.Size / 2)
             * new Matrix3x2(view.ScaleX, view.SkewY, view.SkewX, view.ScaleY, view.TransX, view.TransY);
 
-        Target.Clear(SKColors.Black);
         foreach (var canvas in Canvas.All)
             DrawTree(canvas.Node, 1);
         Target.RestoreToCount(depth);

@@ -60,8 +60,8 @@ public class ImageHeaderTests
     [Fact]
     public void The_decoder_refuses_a_whole_picture_that_is_too_large()
     {
-        Assert.NotNull(Sprite.DecodeTexture(Bmp(Sprite.LargestSide, 1)));
-        Assert.Null(Sprite.DecodeTexture(Bmp(Sprite.LargestSide + 1, 1)));
+        Assert.NotNull(Pixels.Decode(Bmp(Pixels.LargestSide, 1)));
+        Assert.Null(Pixels.Decode(Bmp(Pixels.LargestSide + 1, 1)));
     }
 
     internal static byte[] Encoded(SKEncodedImageFormat format, int quality = 90, byte alpha = 255)

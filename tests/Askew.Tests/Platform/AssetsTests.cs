@@ -87,6 +87,7 @@ public class AssetsTests
     [Fact]
     public void A_package_gives_its_files_by_kind_and_frees_them_when_disposed()
     {
+        using var host = new TestHost();
         using var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
         {

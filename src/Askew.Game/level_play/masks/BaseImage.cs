@@ -12,7 +12,7 @@ public class BaseImage : MeshGraphic, ILayoutSource, IRaycastFilter
     public Sprite? overrideSprite { get => m_OverrideSprite ?? m_Sprite; set => Replace(ref m_OverrideSprite, value); }
 
     /// <summary>Null draws as plain white.</summary>
-    public SkiaSharp.SKImage? mainTexture => overrideSprite?.Texture;
+    public Texture? mainTexture => overrideSprite?.Texture;
 
     /// <summary>Sprite pixels to the canvas unit, which is the same for every sprite.</summary>
     public float pixelsPerUnit => 1;

@@ -28,7 +28,7 @@ public sealed class ImageAsset(string name, string streamingPath, string savedPa
 
     private IEnumerator<Wait> Load(string place, string path, Func<string, byte[]?> read, LoadType next)
     {
-        var request = new CopyRequest<SKImage>(() => read(path), Sprite.DecodeTexture);
+        var request = new CopyRequest<SKImage>(() => read(path), Pixels.Decode);
         yield return request.Finished;
         if (Take(request.Result, pixels => Texture = new NamedTexture(Name, pixels)))
             yield break;

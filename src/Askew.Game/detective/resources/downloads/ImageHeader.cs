@@ -56,8 +56,8 @@ public sealed class ImageHeader
     {
         var header = ParserImage(bitmap);
         Debuger.Log("Vessa:ImageHeader:Parser2Texture:使用了 ARGB32");
-        var isSound = header is { Width: > 0 and <= Sprite.LargestSide, Height: > 0 and <= Sprite.LargestSide };
-        if (isSound && Sprite.DecodeTexture(bitmap) is { } pixels)
+        var isSound = header is { Width: > 0 and <= Pixels.LargestSide, Height: > 0 and <= Pixels.LargestSide };
+        if (isSound && Pixels.Decode(bitmap) is { } pixels)
             return new NamedTexture(name, pixels);
         Debuger.LogError($"Vessa:ImageHeader:Parser2Texture:'{name}' cannot be decoded. {header}");
         return null;
