@@ -24,6 +24,17 @@ public sealed class ShippedCaseTests
 
     [Theory]
     [MemberData(nameof(Cases))]
+    public void Doing_nothing_answers_no_question(string name)
+    {
+        using var game = TestGame.InCase(name);
+
+        game.Run(60);
+
+        Assert.Equal((0, false), (game.Case.Window.Questions.Index, game.Case.Progress.pass));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
     public void A_case_can_be_left_after_any_question_and_stands_as_it_stood(string name)
     {
         using var first = TestGame.InCase(name);
