@@ -67,6 +67,20 @@ public sealed class CaseLoadingTests
     }
 
     [Fact]
+    public void What_the_solving_find_itself_sets_off_is_still_so_in_the_reopened_case()
+    {
+        var key = Prop("key", 6, onTap: """{"resultType":5,"tsfItemID":13,"endValue":[33.0,-44.0,0.0]}""")
+            .Replace("\"triggerType\":2", $"\"triggerType\":{(int)Game.Triggers.ActionType.GoalItemFound}")
+            .Replace("\"goalItem\":false", "\"goalItem\":true,\"belongTo\":3,\"showAsImg\":false");
+        using var game = Of("a").WithObjects("a", UsualObjects.Skip(1).Append(key)).Begin();
+        game.Case.Tap("key");
+        game.RunUntilAsked("Second?");
+        Assert.Equal(new Vector2(33, -44), game.Object("crate").AnchoredPosition);
+
+        Assert.Equal(new Vector2(33, -44), game.Reopen().Object("crate").AnchoredPosition);
+    }
+
+    [Fact]
     public void The_scene_file_keeps_its_format_and_saves_what_plays_by_itself_at_its_start()
     {
         const string Bobbing = """

@@ -32,8 +32,7 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
         (_sort, _starsInFlight) = (sort, 0);
         Ask(sort.TakeWhile(Info.completeQuestions.Contains).Count());
         RefreshProgress();
-        foreach (var item in window.Stage.targetList.Where(item => sort.Skip(Index).Contains(item.belongTo)))
-            item.ChangeRaycast(true);
+        RefreshAnswerState();
     }
 
     public bool IsCurGoal(VyTrigger item) => Goals.Any(goal => goal.id == item.id);
@@ -45,16 +44,16 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
         if (!Info.foundClips.Contains(item.id))
         {
             Info.foundClips.Add(item.id);
-            solves = Goals.All(goal => Info.foundClips.Contains(goal.id));
+            solves = CheckComplete();
             if (solves)
             {
                 MarkSolved();
-                SceneStateFile.SaveDecodeLevelData(Case.Cfg.assetName, window.Stage);
+                SaveScene();
             }
             Manager.ResUtil.WriteInfo();
             Panel.HideTip();
         }
-        FlyToSlot(item, then: solves ? ShowEnd : null);
+        FlyToSlot(item, then: solves ? () => window.StartRoutine(ShowEndDelay(afterFind: true)) : null);
     }
 
     /// <summary>Counts the current question's goal items as found. They stay in the scene.</summary>
@@ -76,7 +75,7 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
     }
 
     /// <summary>Stamps the current question, tells what it has shown, and moves on.</summary>
-    public void ShowEnd() => window.StartRoutine(ShowEndDelay());
+    public void ShowEnd() => window.StartRoutine(ShowEndDelay(afterFind: false));
 
     private void Ask(int index)
     {
@@ -84,6 +83,17 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
         Goals = [.. window.Stage.targetList.Where(item => item.belongTo == CurQuestion)];
         Panel.RefreshShow(CurQuestion, Goals);
     }
+
+    /// <summary>Lets the goal items of this question and the later ones take taps.</summary>
+    private void RefreshAnswerState()
+    {
+        foreach (var item in window.Stage.targetList.Where(item => _sort.Skip(Index).Contains(item.belongTo)))
+            item.ChangeRaycast(true);
+    }
+
+    private bool CheckComplete() => Goals.All(goal => Info.foundClips.Contains(goal.id));
+
+    private void SaveScene() => SceneStateFile.SaveDecodeLevelData(Case.Cfg.assetName, window.Stage);
 
     private void RefreshProgress() => window.m_Progress.RefreshShow(_sort.Count, _sort.Count(Info.completeQuestions.Contains));
 
@@ -120,7 +130,7 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
         });
     }
 
-    private IEnumerator<Wait> ShowEndDelay()
+    private IEnumerator<Wait> ShowEndDelay(bool afterFind)
     {
         window.Timer.Hold(TimerHold.Solved);
         window.m_Cover.Show();
@@ -134,6 +144,10 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
             yield return Wait.Seconds(ClosingTextSeconds);
             window.m_EndDialog.Hide();
         }
+
+        // The save at the find came before the item's own script ran, and a reopened case does not run that again.
+        if (afterFind && !IsLast)
+            SaveScene();
         window.m_Cover.Hide();
         CheckNextQuestion();
     }

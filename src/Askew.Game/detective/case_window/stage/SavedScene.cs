@@ -26,9 +26,11 @@ internal sealed class SavedScene(DecodePagesData? data)
     /// </summary>
     public DecodeClipData? TakeClipData(int id)
     {
-        var state = _clips[id].ElementAtOrDefault(id == 0 ? _sceneryTaken++ : 0);
+        var state = id == 0 ? _clips[0].ElementAtOrDefault(_sceneryTaken++) : GetDecodeClipDataByID(id);
         return state is { pos.Count: >= 2, rot.Count: >= 3, scale.Count: >= 3 } ? state : null;
     }
+
+    public DecodeClipData? GetDecodeClipDataByID(int id) => _clips[id].FirstOrDefault();
 
     public void SetDecodePageWithData(DetectivePage page)
     {
