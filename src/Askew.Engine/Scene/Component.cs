@@ -136,6 +136,8 @@ public abstract class Component : SceneObject
             Graph.Invalidate(layout: true);
             if (IsRunning)
                 Graph.Enlist(this, needsStart: !_started);
+            else
+                Graph.NeedsSweeping |= IsListed;
             Call(IsRunning ? static self => self.OnEnable() : static self => self.OnDisable());
         }
 

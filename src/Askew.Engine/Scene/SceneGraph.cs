@@ -6,10 +6,10 @@ namespace Askew.Engine;
 /// <summary>Drives the components through the frame and remembers what has to be laid out, drawn or destroyed.</summary>
 internal sealed class SceneGraph : IFrameSystem
 {
-    private static readonly ConcurrentDictionary<Type, bool> s_hasFrameCallback = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> s_callbacks = new();
 
     private readonly Queue<Component> _unstarted = new();
-    private readonly List<Component> _perFrame = [];
+    private readonly List<Component> _updating = [], _lateUpdating = [];
     private readonly Queue<SceneObject> _doomed = new();
 
     public FramePhase[] Phases => [FramePhase.Start, FramePhase.Update, FramePhase.LateUpdate, FramePhase.Cleanup];
@@ -18,6 +18,9 @@ internal sealed class SceneGraph : IFrameSystem
 
     public bool NeedsDrawing { get; set; } = true;
     public bool NeedsLayout { get; set; }
+
+    /// <summary>True when a component in the per-frame lists has stopped since they were last swept.</summary>
+    public bool NeedsSweeping { get; set; }
 
     /// <summary>Scratch stack of the components waiting to hear that their node was switched on or off.</summary>
     public List<Component> Notifications { get; } = [];
@@ -32,10 +35,15 @@ internal sealed class SceneGraph : IFrameSystem
     {
         if (needsStart)
             _unstarted.Enqueue(component);
-        if (component.IsListed || !s_hasFrameCallback.GetOrAdd(component.GetType(), HasFrameCallback))
+        if (component.IsListed)
             return;
-        component.IsListed = true;
-        _perFrame.Add(component);
+
+        var has = s_callbacks.GetOrAdd(component.GetType(), CallbacksOf);
+        component.IsListed = has.Update || has.LateUpdate;
+        if (has.Update)
+            _updating.Add(component);
+        if (has.LateUpdate)
+            _lateUpdating.Add(component);
     }
 
     public void DestroyAtFrameEnd(SceneObject target) => _doomed.Enqueue(target);
@@ -53,18 +61,27 @@ internal sealed class SceneGraph : IFrameSystem
 
         if (phase is FramePhase.Update or FramePhase.LateUpdate)
         {
-            for (int i = 0, count = _perFrame.Count; i < count; i++)
-                _perFrame[i].RunFrame(late: phase == FramePhase.LateUpdate);
+            var late = phase == FramePhase.LateUpdate;
+            var listed = late ? _lateUpdating : _updating;
+            for (int i = 0, count = listed.Count; i < count; i++)
+                listed[i].RunFrame(late);
         }
         else if (phase == FramePhase.Cleanup)
         {
             while (_doomed.TryDequeue(out var target))
                 target.DestroyNow();
-            _perFrame.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+            if (!NeedsSweeping)
+                return;
+            NeedsSweeping = false;
+            Sweep(_updating);
+            Sweep(_lateUpdating);
         }
     }
 
-    private static bool HasFrameCallback(Type type) => Overrides(type, "Update") || Overrides(type, "LateUpdate");
+    private static void Sweep(List<Component> listed) =>
+        listed.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+
+    private static (bool, bool) CallbacksOf(Type type) => (Overrides(type, "Update"), Overrides(type, "LateUpdate"));
 
     private static bool Overrides(Type type, string callback) =>
         type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component);
