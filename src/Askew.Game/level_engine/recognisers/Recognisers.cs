@@ -47,11 +47,10 @@ public abstract class Recognisers(Trigger trigger)
     /// <summary>Each recogniser sees the clause that is current when its turn comes, so several may fire in one frame.</summary>
     public virtual void Step()
     {
-        if (trigger.CurrentClause is null)
-            return;
-
         foreach (var (action, takesEvery, check) in s_order)
         {
+            if (!trigger.MayAwait(action))
+                continue;
             foreach (var live in trigger.GetTarEvents(action))
             {
                 check(this, live);

@@ -26,6 +26,9 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     private static readonly Vector2 DesignCenter = new(540, 960);
 
+    /// <summary>A bit for each action in the clause with that index.</summary>
+    private (int? Clause, ulong Actions) _awaited;
+
     public Clause? CurrentClause => (uint)curentLogicID < clauses.Count ? clauses[curentLogicID] : null;
 
     public PointerState operationState { get; protected set; } = PointerState.Idle;
@@ -53,6 +56,7 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     public void Map(RecordMap map)
     {
+        _awaited = default;
         map["id"].Bind(ref id);
         MapOwnKeys(map);
         map["loop"].Bind(ref loopLogic);
@@ -74,9 +78,19 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
         Checks.ClearConditionTimer(force: true);
     }
 
+    /// <summary>False if the current clause has no event of that action. Cheap enough to ask of every action in each frame.</summary>
+    public bool MayAwait(ActionType action)
+    {
+        if (_awaited.Clause != curentLogicID)
+            NoteAwaited();
+        return (_awaited.Actions & (1UL << (int)action)) != 0;
+    }
+
     /// <summary>The current clause's first event of that action.</summary>
     public LiveEvent? GetTarEvent(ActionType action)
     {
+        if (!MayAwait(action))
+            return null;
         foreach (var live in GetTarEvents(action))
             return live;
         return null;
@@ -208,6 +222,15 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     protected virtual void MapOwnKeys(RecordMap map) { }
 
     protected abstract void OperateSound(string soundName, AnimationOperationType operation, bool loop);
+
+    private void NoteAwaited()
+    {
+        _awaited = (curentLogicID, 0);
+        if (CurrentClause is not { } clause)
+            return;
+        foreach (var each in clause.events)
+            _awaited.Actions |= 1UL << (int)each.actionType;
+    }
 
     private void CheckAction_PressDown()
     {
