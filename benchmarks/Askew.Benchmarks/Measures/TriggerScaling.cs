@@ -20,6 +20,11 @@ internal sealed class TriggerScaling : IMeasure
     {
         using var small = Waiting(Crowd);
         using var large = Waiting(Crowd * Growth);
+
+        // Otherwise the triggers lie among the garbage of making their scripts, and the figure tells where a collection fell.
+        small.Step();
+        large.Step();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         return
         [
             Figure.Ratio("triggers", Sampling.Race(large.Runtime.Step, small.Runtime.Step, Frames), "ms", Limit),
