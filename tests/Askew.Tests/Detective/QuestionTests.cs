@@ -6,6 +6,21 @@ namespace Askew.Tests.Detective;
 public sealed class QuestionTests
 {
     [Fact]
+    public void A_find_that_could_not_be_saved_is_there_to_be_found_again()
+    {
+        using var game = Of("a").Begin();
+        game.Case.Tap("key", "hat");
+        game.ExpectError("DelInfo");
+        game.Disk.Fails = (_, path) => path.Contains("DelInfo", StringComparison.Ordinal);
+        game.Case.Tap("boot");
+        game.RunUntilAsked("Third?");
+
+        var again = game.Reopen();
+
+        Assert.Equal(("Second?", true), (again.Case.PanelText, again.Object("boot").Active));
+    }
+
+    [Fact]
     public void Questions_come_in_their_order_and_the_last_find_wins_the_case()
     {
         using var game = Of("a", "b").Begin();

@@ -31,7 +31,7 @@ public class CfgManager : MonoSingleton<CfgManager>
     public static string GetDelInfoPath() => $"{PathUtil.SavedDir}/DelInfo";
 
     /// <summary>Replaces a progress file. A failure is logged and leaves the old file whole.</summary>
-    public static void Write(string path, IEnumerable<LvInfo> obj) =>
+    public static bool Write(string path, IEnumerable<LvInfo> obj) =>
         Files.Save(path, Json.Write(writer => writer.WriteArrayValue(obj, record => record.Write(writer))));
 
     /// <summary>Without a catalogue nothing can be played, and the progress files are left untouched.</summary>
@@ -101,13 +101,13 @@ public class CfgManager : MonoSingleton<CfgManager>
     }
 
     /// <summary>Writes the file that holds the records of that type of level.</summary>
-    public void SaveInfo(int gameType)
+    /// <returns>Whether the file was written.</returns>
+    public bool SaveInfo(int gameType) => gameType switch
     {
-        if (gameType is LvCfg.PuzzleType or LvCfg.ShortType)
-            Write(GetLvPath(), infos);
-        else if (gameType == LvCfg.DetectiveType)
-            Write(GetDelInfoPath(), delInfos);
-    }
+        LvCfg.PuzzleType or LvCfg.ShortType => Write(GetLvPath(), infos),
+        LvCfg.DetectiveType => Write(GetDelInfoPath(), delInfos),
+        _ => false,
+    };
 
     /// <summary>Reports the milestones reached, from the highest down to the first that was reported before.</summary>
     public void PassLvEvent()

@@ -40,8 +40,8 @@ public sealed class ResourcesUtils : Component
         Resources.Instantiate(PrefabPath + name, parent)
         ?? throw new InvalidOperationException($"There is no template '{name}'.");
 
-    /// <summary>Saves the progress of every case.</summary>
-    public void WriteInfo() => CfgManager.I.SaveInfo(LvCfg.DetectiveType);
+    /// <summary>Saves the progress of every case; false if that failed.</summary>
+    public bool WriteInfo() => CfgManager.I.SaveInfo(LvCfg.DetectiveType);
 
     /// <summary>Reads a packaged JSON file into the public fields of a record.</summary>
     public T? LoadConfig<T>(string cfgName) =>
