@@ -3,7 +3,7 @@ using Askew.Benchmarks;
 // Prints "name value limit" for each figure of the named measures, or of all; the readings go to standard error.
 IMeasure[] measures =
 [
-    new FullFrame(), new StillFrame(), new TriggerScaling(), new CaseBuild(), new PageTurn(),
+    new EngineFrame(), new FullFrame(), new StillFrame(), new TriggerScaling(), new CaseBuild(), new PageTurn(),
     new StartTime(), new PeakMemory(), new LoadingHitch(),
 ];
 
