@@ -150,6 +150,9 @@ public sealed class TestGame : TestHost
         Tap(button.Node);
     }
 
+    /// <summary>Whether a finger on the middle of the node would touch it, or something inside it.</summary>
+    public static bool IsOnTop(Node node) => Raycast.Topmost(((Spot)node).Position)?.IsWithin(node) == true;
+
     /// <summary>Changes the language as picking it in the settings does.</summary>
     public void SetLanguage(SystemLanguageExtend language)
     {
@@ -187,6 +190,4 @@ public sealed class TestGame : TestHost
         record.completeList.AddRange(Enum.GetValues<TutorialStep>());
         Prefs.SetString(GameManager.TutorialSaveKey, record.ToJson());
     }
-
-    private static bool IsOnTop(Node node) => Raycast.Topmost(((Spot)node).Position)?.IsWithin(node) == true;
 }

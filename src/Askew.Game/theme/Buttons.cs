@@ -16,9 +16,6 @@ public static class Buttons
     public static Node SecondaryButton(string id, out Button button, string? icon = null) =>
         TextButton(Palette.Sky, Text(TextStyle.Lettering, id), out button, icon);
 
-    public static Node PriceButton(out Button button, out Label price) =>
-        TextButton(Palette.Sun, Text(TextStyle.Lettering, out price), out button);
-
     /// <summary>Buttons side by side, sharing their column's breadth.</summary>
     public static Node ButtonRow(params IEnumerable<Node> buttons) => Row(buttons.Select(button => button.Flexible())).Stretched();
 

@@ -17,6 +17,7 @@ public static class Metrics
 
     public const float DialogWidth = 900;
     public const float DialogPadding = 60;
+    public const float DialogInnerWidth = DialogWidth - 2 * DialogPadding;
     public const float ButtonWidth = 560;
     public const float ButtonHeight = 144;
     public const float IconButtonSize = 132;

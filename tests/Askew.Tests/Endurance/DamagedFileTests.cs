@@ -37,7 +37,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     {
         var path = trial.OneOf([.. Shipped.Files("*.skeleton.json"), .. Shipped.Files("*.spriteatlas*")]);
         var game = trial.Watch(Veteran.Launch(trial.Overlay(path, trial.MutateJson(Shipped.Text(path)))));
-        if (Catalogue.Find(entry => path.StartsWith(FolderOf(entry), StringComparison.Ordinal)) is { } owner)
+        if (Catalogue.Find(entry => path.StartsWith(Solution.FolderOf(entry), StringComparison.Ordinal)) is { } owner)
             PlayThrough(game, owner);
         else if (path.StartsWith("Resources/", StringComparison.Ordinal))
             PlayEveryAnimation(game, path["Resources/".Length..^".skeleton.json".Length]);
@@ -99,17 +99,14 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         StartAndSpend(trial, [.. """{"sandbox":{"onlineParameters":"""u8, .. trial.MutateJson(sound), .. "}}"u8]);
     });
 
-    private static string FolderOf(LvCfg entry) =>
-        entry.IsDetective ? $"{DelResPath.Level}{entry.assetName}/" : new LevelFolder(entry).RootPath;
-
     private static string Describe(LvCfg entry) => $"{entry.id} {entry.assetName} {entry.gameType}";
 
     /// <summary>Mostly it is the config that is damaged; it may gain kinds of script that no shipped level has.</summary>
     private static void PlayDamaged(DamageTrial trial, LvCfg entry, string everyKind, string ownFile)
     {
-        var path = FolderOf(entry) + trial.OneOf([.. Enumerable.Repeat("config.json", 10), "Tips.json", ownFile]);
+        var path = Solution.FolderOf(entry) + trial.OneOf([.. Enumerable.Repeat("config.json", 10), "Tips.json", ownFile]);
         if (!Shipped.Has(path))
-            path = FolderOf(entry) + "config.json";
+            path = Solution.FolderOf(entry) + "config.json";
         var donor = File.ReadAllText($"{AppContext.BaseDirectory}/Triggers/{everyKind}");
         var game = trial.Watch(Veteran.Launch(trial.Overlay(path, trial.MutateJson(Shipped.Text(path), donor))));
         PlayThrough(game, entry);

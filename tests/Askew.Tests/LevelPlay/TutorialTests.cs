@@ -186,20 +186,19 @@ public sealed class TutorialTests
     {
         using var game = TestLevels.Play("a");
         var (tutorial, button) = (game.Open<UITutorial>(WindowID.Tutorial), game.Level.m_TipIcon);
-        bool Reaches(Node node) => Raycast.Topmost(((Spot)node).Position)?.IsWithin(node) == true;
         var opened = false;
         if (round)
             tutorial.ShowHallowAtBtn(button, () => opened = true, from: 300, end: 100, hideMask: true);
         else
             tutorial.ShowHallowAtBtn(button, () => opened = true);
-        Assert.False(Reaches(button));
+        Assert.False(TestGame.IsOnTop(button));
 
         game.RunUntil(() => opened, within: 1);
-        Assert.Equal((true, false), (Reaches(button), Reaches(game.Level.m_ResetBtn.Node)));
+        Assert.Equal((true, false), (TestGame.IsOnTop(button), TestGame.IsOnTop(game.Level.m_ResetBtn.Node)));
         var hole = tutorial.m_Hallow.Node.ToWorld(tutorial.m_Hallow.origin.WithZ());
         Assert.Equal(0, Vector3.Distance(button.WorldPosition, hole), 0.001f);
         tutorial.HideHallow();
-        Assert.True(Reaches(game.Level.m_ResetBtn.Node));
+        Assert.True(TestGame.IsOnTop(game.Level.m_ResetBtn.Node));
     }
 
     private static TestGame InLesson(string level, TutorialStep step)

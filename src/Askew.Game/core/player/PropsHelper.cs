@@ -77,7 +77,9 @@ public static class PropsHelper
         Prefs.SetInt(KeyOf(propId), quantity);
         if (propId is PropID_Hint or PropID_Timer)
         {
-            var (type, property) = propId == PropID_Hint ? (PropType.Hint, "last_magnitier") : (PropType.Timer, "last_timer");
+            var (type, property) = propId == PropID_Hint
+                ? (PropType.Hint, ZqHelper.U_last_magnitier)
+                : (PropType.Timer, ZqHelper.U_last_timer);
             PropChangeEvent.Trigger(type);
             ZqHelper.SetUserProperty(property, quantity);
         }

@@ -27,8 +27,7 @@ internal static class Sight
             .Where(image => image.RaycastTarget && IsOnScreen(image.Node)).Select(image => image.Node),
     ];
 
-    public static bool IsWithinReach(Node node) =>
-        IsOnScreen(node) && Raycast.Topmost(((Spot)node).Position)?.IsWithin(node) == true;
+    public static bool IsWithinReach(Node node) => IsOnScreen(node) && TestGame.IsOnTop(node);
 
     public static string Describe(TestGame game) =>
         $"windows [{string.Join(", ", game.ShownWindows)}], level {Level?.Level.Cfg.assetName ?? "none"}, "

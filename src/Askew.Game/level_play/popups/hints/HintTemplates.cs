@@ -9,7 +9,6 @@ namespace Askew.Game;
 /// <summary>The two hint windows.</summary>
 internal static class HintTemplates
 {
-    private const float InnerWidth = Metrics.DialogWidth - 2 * Metrics.DialogPadding;
     private const float ListHeight = 560;
     private const float FootHeight = 210;
     private const float RowFontSize = 42;
@@ -23,12 +22,12 @@ internal static class HintTemplates
         Dialog(window, "UI_prompt", out window.m_CloseBtn,
             Vignette("Hints/bright-idea", 210)
                 .With(PropCounter.Hints(out window.m_HintIcon).At(Alignment.Right, -PropCounter.Width / 2, 0)),
-            Box(Color.White).Named("Notepad").Sized(InnerWidth, ListHeight)
+            Box(Color.White).Named("Notepad").Sized(Metrics.DialogInnerWidth, ListHeight)
                 .With(list.Filling(Insets.Symmetric(Metrics.Margin + Metrics.Outline, Metrics.SmallGap))),
             Group(
                 Text(TextStyle.Heading, out window.m_DesText).Filling(new Insets(Top: Metrics.SmallGap)),
                 RevealButtons(window, ShopButton(out window.m_ShopBtn)).At(0, -Metrics.SmallGap))
-                .Named("Foot").Sized(InnerWidth, FootHeight));
+                .Named("Foot").Sized(Metrics.DialogInnerWidth, FootHeight));
         window.m_WinContent!.Spaced(0);
         return window;
     }
@@ -46,7 +45,8 @@ internal static class HintTemplates
     {
         var style = TextStyle.Body.At(RowFontSize) with { Alignment = Alignment.Left };
         row = new TipItem();
-        var node = Text(style, out row.m_Text).Sized(InnerWidth - 2 * (Metrics.Margin + Metrics.Outline), TipItem.MinHeight);
+        var node = Text(style, out row.m_Text)
+            .Sized(Metrics.DialogInnerWidth - 2 * (Metrics.Margin + Metrics.Outline), TipItem.MinHeight);
         row.m_Text.ShrinkToFit = false;
         return node.Named("Tip").Has(row);
     }
@@ -60,5 +60,5 @@ internal static class HintTemplates
         Group(
             ButtonRow([VideoFor("hint", out window.m_AdItem), .. besideVideo]).Spaced(Metrics.SmallGap).Filling(),
             PrimaryButton("UI_hint_reveal", out window.m_UseGlassBtn, "hint"))
-        .Named("Reveal").Sized(InnerWidth, Metrics.ButtonHeight).As(out window.m_BtnRoot);
+        .Named("Reveal").Sized(Metrics.DialogInnerWidth, Metrics.ButtonHeight).As(out window.m_BtnRoot);
 }
