@@ -72,7 +72,7 @@ internal sealed unsafe class SdlDevice(GameWindow window, IClock clock) : IDevic
             Model = RuntimeInformation.RuntimeIdentifier,
             Name = Environment.MachineName,
             Kind = "Desktop",
-            UniqueId = SystemFigures.UniqueId(),
+            ReadUniqueId = SystemFigures.UniqueId,
             Processor = SystemFigures.ProcessorInfo("model name") ?? RuntimeInformation.OSArchitecture.ToString(),
             ProcessorCount = Environment.ProcessorCount,
             ProcessorMegahertz = (int)megahertz,

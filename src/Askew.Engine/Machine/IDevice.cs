@@ -50,7 +50,12 @@ public sealed record DeviceFacts
     public string Kind { get; init; } = Unknown;
 
     /// <summary>The same in every run on one machine, and of no use to any other program.</summary>
-    public string UniqueId { get; init; } = Unknown;
+    public string UniqueId => _uniqueId.Value;
+
+    /// <summary>Works out <see cref="UniqueId"/> when it is first asked for: a hash that is seldom needed need not slow the start.</summary>
+    public Func<string> ReadUniqueId { init => _uniqueId = new Lazy<string>(value); }
+
+    private readonly Lazy<string> _uniqueId = new(Unknown);
 
     /// <summary>The one language the system is set to, where it has such a setting beside its list of locales.</summary>
     public SystemLanguage Language { get; init; } = SystemLanguage.Unknown;

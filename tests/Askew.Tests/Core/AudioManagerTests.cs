@@ -36,11 +36,16 @@ public class AudioManagerTests
             Audio.PlaySound("rain", loop);
         host.Run(1.1f);
         Audio.PlaySound("RAIN");
-        Audio.PlaySound("nothing");
+        Audio.PlaySound("Nothing");
+        Audio.PlaySound(clip: null);
+        Audio.PlayMusic("");
 
         Assert.Equal(4, host.Speaker.Heard.Count);
         Assert.Equal(3, Audio.Node.Find("Sounds")!.Components.Length);
         Assert.Empty(host.Errors);
+        Assert.Equal(
+            ["未找到名为nothing的clip文件", "正在尝试播放空得音频文件！", "Vessa:尝试播放了空命名的音频!"],
+            host.Logged.Where(line => line.Level == LogLevel.Warning).Select(line => line.Message));
     }
 
     [Fact]

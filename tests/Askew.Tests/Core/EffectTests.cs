@@ -114,6 +114,26 @@ public sealed class EffectTests : IDisposable
         Assert.Empty(taps.GetAllBelow<Skeleton>());
     }
 
+    [Fact]
+    public void A_badge_pulses_while_shown_and_starts_over_at_full_size()
+    {
+        var badge = new Node("Badge", _game.Stage).Has(new RedDotEffect());
+        List<float> scales = [];
+        for (var pass = 0; pass < 2; pass++)
+        {
+            scales.Add(badge.Scale.X);
+            _game.Run(1);
+            scales.Add(badge.Scale.X);
+            _game.Run(0.5f);
+            badge.Hide();
+            _game.Run(1);
+            badge.Show();
+        }
+        scales.Add(badge.Scale.X);
+
+        Assert.Equal([1, 0.7f, 1, 0.7f, 1], scales.Select(scale => MathF.Round(scale, 2)));
+    }
+
     private void FlyHints(int count)
     {
         EventBus.Subscribe<PropAnimShowOverEvent>(over => _seen.Add($"over {over.propType}"));

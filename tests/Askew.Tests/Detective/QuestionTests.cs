@@ -21,6 +21,24 @@ public sealed class QuestionTests
     }
 
     [Fact]
+    public void Finds_that_could_not_be_saved_are_there_to_be_found_again_beside_a_saved_scene()
+    {
+        using var game = Of("a").Begin();
+        game.Case.Tap("key");
+        game.RunUntilAsked("Second?");
+        game.ExpectError("DelInfo");
+        game.Disk.Fails = (_, path) => path.Contains("DelInfo", StringComparison.Ordinal);
+        game.Case.Tap("hat", "boot");
+        game.RunUntilAsked("Third?");
+
+        var again = game.Reopen();
+
+        Assert.Equal(("Second?", true, true), (again.Case.PanelText, again.Object("hat").Active, again.Object("boot").Active));
+        again.Case.Tap("hat", "boot");
+        again.RunUntilAsked("Third?");
+    }
+
+    [Fact]
     public void Questions_come_in_their_order_and_the_last_find_wins_the_case()
     {
         using var game = Of("a", "b").Begin();

@@ -102,6 +102,19 @@ public sealed class UtilityTests
         Assert.Equal(after, Quality.Level);
     }
 
+    [Theory]
+    [InlineData(8, 1500, 4)]
+    [InlineData(8, 1300, 3)]
+    [InlineData(4, 1500, 2)]
+    [InlineData(3, 1500, 0)]
+    [InlineData(2, 1300, 0)]
+    public void A_device_that_is_not_fast_gets_half_the_levels_or_the_lowest_if_there_are_few(
+        int levels, int megahertz, int highest)
+    {
+        var device = new DeviceFacts { Resolution = new(960, 1920), ProcessorCount = 8, ProcessorMegahertz = megahertz };
+        Assert.Equal(highest, Performance.HighestLevel(device, levels));
+    }
+
     [Fact]
     public void Messages_are_delivered_three_to_a_frame()
     {

@@ -92,6 +92,22 @@ public class ScriptTests
     }
 
     [Fact]
+    public void A_wait_goes_on_from_the_time_that_the_clause_before_collected()
+    {
+        using var stage = new TriggerStage();
+        var waitOrTap = $"{{failBreak:false, events:[{{triggerType:1, waitTime:3.0, results:[{Count}]}}, {{{Tap}, results:[{Count}]}}]}}";
+        var trigger = stage.Add($"{waitOrTap}, {On("triggerType:1, waitTime:3.0")}");
+
+        stage.Run(2);
+        Taps(1)(stage);
+        stage.Run(0.8f);
+        Assert.Equal((1, 1), (trigger.stateValue, trigger.curentLogicID));
+
+        stage.Run(0.3f);
+        Assert.Equal(2, trigger.stateValue);
+    }
+
+    [Fact]
     public void A_stopped_trigger_lets_no_time_pass_but_still_hears_taps()
     {
         using var stage = new TriggerStage();

@@ -116,6 +116,22 @@ public class TwinTests
     }
 
     [Fact]
+    public void A_case_object_whose_Create_event_came_before_its_clips_still_plays_them_later()
+    {
+        const string Slide = "{resultType:0, animItem:0, animOpeType:0, animID:7}";
+        using var stage = new TriggerStage(Twin.Case);
+        var door = stage.Add($"{On("triggerType:14", Slide)}, {On(Tap, Slide)}");
+        KXDetective.CaseClips.Add(door.Node, [Clips.ClipBench.Record((int)ClipAnimationType.Move)], "");
+
+        stage.Step();
+        Assert.Equal((1, Vector2.Zero), (door.curentLogicID, door.Node.AnchoredPosition));
+        stage.Tap(door);
+        stage.Run(1.1f);
+
+        Near.Equal(new(110, 20), door.Node.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_case_swaps_states_and_parents_but_never_hangs_an_object_under_itself()
     {
         static string Hang(int child, int parent) => $"{{resultType:30, targetObjectID:{child}, targetParentID:{parent}}}";

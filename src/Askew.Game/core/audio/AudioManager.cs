@@ -131,7 +131,7 @@ public class AudioManager : MonoSingleton<AudioManager>
     {
         if (clip is null)
         {
-            Debuger.Log("正在尝试播放空得音频文件！");
+            Debuger.LogWarning("正在尝试播放空得音频文件！");
             return;
         }
         _clips.Add(clip);

@@ -203,7 +203,8 @@ public static class PlayerDataHelper
         if (TimeUtility.Now.Date <= GetLastOnlineDay().Date)
             return;
         CountOnlineDay();
-        Debuger.LogC($"{Math.Max(0, (TimeUtility.Now - GetFirstInGameDay()).Days)}");
+        FirstDay.StampOnce();
+        Debuger.LogC($"{FirstDay.DaysSince}");
     }
 
     public static DateTime GetLastOnlineDay()

@@ -3,8 +3,6 @@ namespace Askew.Game;
 /// <summary>Draws an index with a chance in proportion to its weight. When no weight is positive, the first is drawn.</summary>
 internal static class WeightedPick
 {
-    private const float RelativeTolerance = 1e-6f;
-
     /// <returns>The index, the roll from 1 to the total that chose it, and that total.</returns>
     public static (int Index, int Roll, int Total) Draw(IReadOnlyList<int> weights)
     {
@@ -27,12 +25,9 @@ internal static class WeightedPick
         for (var i = 0; i < shares.Length; i++)
         {
             sum += shares[i];
-            if (roll < sum || NearlyEqual(roll, sum))
+            if (roll < sum || FloatCompare.NearlyEqual(roll, sum))
                 return i;
         }
         return 0;
     }
-
-    private static bool NearlyEqual(float a, float b) =>
-        Math.Abs(a - b) < Math.Max(RelativeTolerance * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
 }

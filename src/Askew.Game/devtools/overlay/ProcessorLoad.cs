@@ -5,8 +5,6 @@ namespace Askew.Game;
 /// <summary>Samples the load of the whole machine, on a thread of its own since listing the processes is slow.</summary>
 internal sealed class ProcessorLoad : IDisposable
 {
-    private const float RelativeTolerance = 1e-6f;
-
     private readonly ManualResetEventSlim _stop = new();
     private readonly Thread _cpuThread;
     private volatile float _cpuUsage;
@@ -33,8 +31,7 @@ internal sealed class ProcessorLoad : IDisposable
     public bool Poll()
     {
         var usage = _cpuUsage;
-        var tolerance = Math.Max(RelativeTolerance * Math.Max(usage, _lasCpuUsage), 8 * float.Epsilon);
-        if (usage is not (>= 0 and <= 100) || Math.Abs(usage - _lasCpuUsage) < tolerance)
+        if (usage is not (>= 0 and <= 100) || FloatCompare.NearlyEqual(usage, _lasCpuUsage))
             return false;
         (_lasCpuUsage, Text) = (usage, string.Create(CultureInfo.InvariantCulture, $"{usage:F1}% CPU"));
         return true;

@@ -1,9 +1,12 @@
 namespace Askew.Game.Triggers;
 
-/// <summary>The clip animations that an object had when a result first asked for one, addressed by their ids.</summary>
+/// <summary>
+/// The clip animations of an object, addressed by their ids. They are gathered when a result first asks for one, and
+/// again when one is asked for that is not among them: a case's Create event runs before its object has its clips.
+/// </summary>
 public sealed class ClipAnimations(Node node)
 {
-    private readonly List<BaseAnimation_Trigger> _anims = [.. node.GetAll<BaseAnimation_Trigger>()];
+    private List<BaseAnimation_Trigger> _anims = [.. node.GetAll<BaseAnimation_Trigger>()];
 
     public void AnimaitonOperate(AnimationOperationType operation, int animID, Action? completed)
     {
@@ -38,5 +41,11 @@ public sealed class ClipAnimations(Node node)
             AnimaitonOperate(operation, animID, completed);
     }
 
-    private BaseAnimation_Trigger? Find(int animID) => _anims.Find(clip => clip.animID == animID);
+    private BaseAnimation_Trigger? Find(int animID)
+    {
+        if (_anims.Find(clip => clip.animID == animID) is { } known)
+            return known;
+        _anims = [.. node.GetAll<BaseAnimation_Trigger>()];
+        return _anims.Find(clip => clip.animID == animID);
+    }
 }

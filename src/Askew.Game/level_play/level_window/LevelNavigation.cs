@@ -3,6 +3,8 @@ namespace Askew.Game;
 /// <summary>What a level window's buttons do, and the ways out of a level: again, onward, or home.</summary>
 internal sealed class LevelNavigation(LevelWindow window)
 {
+    private readonly PlayExits _exits = new(window.PauseGame, window.Continue);
+
     private LevelAttempt Level => window.Level;
     private Countdown Countdown => window.Countdown;
 
@@ -13,7 +15,7 @@ internal sealed class LevelNavigation(LevelWindow window)
             PropsHelper.ChangeHint(1);
     }
 
-    public void HomeBtnOnClick() => PauseFor(WindowID.Pause, new PauseContext
+    public void HomeBtnOnClick() => _exits.PauseFor(WindowID.Pause, new PauseContext
     {
         countDown = Countdown.SecondsLeft,
         levelStr = Level.Number,
@@ -25,17 +27,12 @@ internal sealed class LevelNavigation(LevelWindow window)
     public void ResetBtnOnClick() => ResetLevel(isFailReplay: false);
 
     public void TipBtnOnClick() =>
-        PauseFor(Level.IsShort ? window.Rules.ShortLevelHints : WindowID.LevelTip, Level.Hints(onClose: window.Continue));
+        _exits.PauseFor(Level.IsShort ? window.Rules.ShortLevelHints : WindowID.LevelTip, Level.Hints(onClose: window.Continue));
 
-    public void NextBtnOnClick()
-    {
-        if (Level.NextCfg is not { } next || CfgManager.I.GetTarInfo(next) is not { } progress)
-            ReturnHome();
-        else if (progress.unlock)
-            EnterNext();
-        else
-            PauseFor(WindowID.Skip, new SkipContext { skipAction = ItemSkip, closeAction = window.Continue });
-    }
+    public void NextBtnOnClick() => _exits.NextOrSkip(Level.NextCfg, enter: EnterNext, skip: ItemSkip, home: ReturnHome);
+
+    public void ShowFailWindow() => PlayExits.ShowFailWindow(
+        Level.NextCfg, home: ReturnHome, replay: () => ResetLevel(isFailReplay: true), skip: ItemSkip, enter: EnterNext);
 
     public void ResetLevel(bool isFailReplay)
     {
@@ -92,12 +89,6 @@ internal sealed class LevelNavigation(LevelWindow window)
     {
         ZqHelper.ProgreExit(Countdown.Duration, Countdown.OvertimeCount);
         ReturnHome();
-    }
-
-    private void PauseFor(WindowID popup, BaseWindowContextData context)
-    {
-        window.PauseGame();
-        UIManager.I.ShowWindow(popup, context);
     }
 
     private void StopTutorial()

@@ -53,15 +53,6 @@ internal sealed class LevelOutcomes(LevelWindow window)
         UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
     }
 
-    public void ShowFailWindow() => UIManager.I.ShowWindow(WindowID.Failed, new FailedContext
-    {
-        nxtCfg = Level.NextCfg,
-        homeAction = window.Navigation.ReturnHome,
-        resetAction = () => window.Navigation.ResetLevel(isFailReplay: true),
-        skipAction = window.Navigation.ItemSkip,
-        enterAction = window.Navigation.EnterNext,
-    });
-
     private void StampTick(Node tick)
     {
         AudioManager.I.PlaySound("result_true");
@@ -85,14 +76,14 @@ internal sealed class LevelOutcomes(LevelWindow window)
         if (Level.IsWon)
             yield break;
         window.m_CanvasGroup.Interactable = true;
-        ShowFailWindow();
+        window.Navigation.ShowFailWindow();
     }
 
     private void OnTimeOffered(bool used, Vector3 from)
     {
         if (!used)
         {
-            ShowFailWindow();
+            window.Navigation.ShowFailWindow();
             return;
         }
 

@@ -172,6 +172,7 @@ public abstract class LevelWindow : ContextWindow, GameUtility.IGameHelper, IUpd
     {
         GameManager.I.RemoveUpdateItem(this);
         ClearAll();
+        Assets.UnloadUnused();
     }
 
     /// <summary>Fits what lies under the top bar to the screen, once.</summary>

@@ -3,30 +3,18 @@ namespace KXDetective;
 /// <summary>What the case window's top buttons do, and the ways out of a case: onward, or home.</summary>
 internal sealed class CaseNavigation(DetectiveGameWindow window)
 {
+    private readonly PlayExits _exits = new(window.PauseGame, window.Continue);
+
     private CaseAttempt Case => window.Case;
 
-    public void SettingBtnOnClick() => PauseFor(
+    public void SettingBtnOnClick() => _exits.PauseFor(
         WindowID.Pause,
         new PauseContext { gameType = LvCfg.DetectiveType, continueAction = window.Continue, exitAction = Leave });
 
-    public void SkipBtnOnClick()
-    {
-        if (Case.NextCfg is not { } next || CfgManager.I.GetTarInfo(next) is not { } progress)
-            Leave();
-        else if (progress.unlock)
-            RealEnterNextLv();
-        else
-            PauseFor(WindowID.Skip, new SkipContext { skipAction = ItemSkip, closeAction = window.Continue });
-    }
+    public void SkipBtnOnClick() => _exits.NextOrSkip(Case.NextCfg, enter: RealEnterNextLv, skip: ItemSkip, home: Leave);
 
-    public void ShowFailWindow() => UIManager.I.ShowWindow(WindowID.Failed, new FailedContext
-    {
-        nxtCfg = Case.NextCfg,
-        homeAction = Leave,
-        resetAction = () => window.RealRestartGame(isFailReplay: true),
-        skipAction = ItemSkip,
-        enterAction = EnterNext,
-    });
+    public void ShowFailWindow() => PlayExits.ShowFailWindow(
+        Case.NextCfg, home: Leave, replay: () => window.RealRestartGame(isFailReplay: true), skip: ItemSkip, enter: EnterNext);
 
     /// <summary>
     /// Unlocks the following entry and goes there; the case itself is not passed. With too few hints, nothing
@@ -75,10 +63,4 @@ internal sealed class CaseNavigation(DetectiveGameWindow window)
     }
 
     private void ItemSkip() => SkipCurLevel(SkipKind.Paid);
-
-    private void PauseFor(WindowID popup, BaseWindowContextData context)
-    {
-        window.PauseGame();
-        UIManager.I.ShowWindow(popup, context);
-    }
 }

@@ -146,8 +146,7 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
         }
 
         // The save at the find came before the item's own script ran, and a reopened case does not run that again.
-        // This scene hides the item, so it may only be saved beside a progress file that knows of the find.
-        if (afterFind && !IsLast && Manager.ResUtil.WriteInfo())
+        if (afterFind && !IsLast)
             SaveScene();
         window.m_Cover.Hide();
         CheckNextQuestion();

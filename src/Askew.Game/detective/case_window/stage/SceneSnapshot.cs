@@ -27,6 +27,8 @@ internal static class SceneSnapshot
         return null;
     }
 
+    // A found goal item is kept as it stood before its find hid it: the progress file hides it again, and a find that
+    // did not reach that file must leave the item there to be found once more.
     private static DecodeClipData StateOf(VyTrigger trigger)
     {
         var node = trigger.Node;
@@ -36,7 +38,7 @@ internal static class SceneSnapshot
             vyID = trigger.id,
             logicID = trigger.curentLogicID,
             stateValue = trigger.stateValue,
-            active = node.Active,
+            active = node.Active || trigger is { goalItem: true, found: true },
             imgRaycast = trigger.Img is not { } image ? 0 : image.RaycastTarget ? SavedScene.CatchesTaps : SavedScene.IgnoresTaps,
             color = trigger.GetCurrentColor().ToHtml(),
             pos = [.. VectorEx.VectorToFloat(node.AnchoredPosition)],
