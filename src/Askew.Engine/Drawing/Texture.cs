@@ -16,6 +16,12 @@ public sealed class Texture : IDisposable
 
     private SKImage _pixels;
 
+    /// <summary>A sharpened picture on its way to the graphics card, a strip in each frame, while the half-size one is drawn.</summary>
+    private SKImage? _upcoming;
+
+    private SKSurface? _filling;
+    private int _rowsFilled;
+
     /// <summary>Kept for as long as the pixels are at half size.</summary>
     private byte[]? _file;
 
@@ -60,6 +66,7 @@ public sealed class Texture : IDisposable
     public void Dispose()
     {
         (_file, _awaitsUpload) = (null, false);
+        StopFilling();
         _pixels.Dispose();
     }
 
@@ -77,6 +84,11 @@ public sealed class Texture : IDisposable
         }
         canvas.DrawImage(_pixels, part, area, zoom < MipmapLimit ? Painter.Sampling : new(SKFilterMode.Linear), paint);
     }
+
+    /// <summary>Takes the next step to the graphics card: the whole picture, or a strip of a sharpened one.</summary>
+    /// <param name="budget">Pixels that may still go in this frame. A strip is of at most that many, but at least a row.</param>
+    /// <returns>How many pixels went to the canvas's graphics card.</returns>
+    internal int Upload(SKCanvas canvas, int budget) => _upcoming is null ? Upload(canvas) : Fill(canvas, budget);
 
     /// <summary>Left to itself, Skia would keep the pixels twice over. A picture that the card refuses stays where it is.</summary>
     /// <returns>How many pixels went to the canvas's graphics card.</returns>
@@ -98,7 +110,61 @@ public sealed class Texture : IDisposable
     private void StartSharpening(byte[] file)
     {
         _isSharpening = true;
-        Background.Run(() => Pixels.Decode(file), Sharpen, Log.Exception);
+        Background.Run(() => Pixels.Decode(file), SharpenInStrips, Log.Exception);
+    }
+
+    // A large picture would cost its first sharp frame as much again as drawing it: it goes to the card a strip at a time.
+    private void SharpenInStrips(SKImage? whole)
+    {
+        if (whole is null || _file is null || _awaitsUpload)
+        {
+            Sharpen(whole);
+            return;
+        }
+        _upcoming = whole;
+        Runtime.State<UploadQueue>().Add(this);
+        Runtime.State<SceneGraph>().NeedsDrawing = true;
+    }
+
+    // Draws the next rows into a picture on the card; once they are all there, that picture is drawn in place of the half-size one.
+    private int Fill(SKCanvas canvas, int budget)
+    {
+        var whole = _upcoming!;
+        if (canvas.Context is not GRContext gpu || (_filling ??= SKSurface.Create(gpu, false, whole.Info)) is null)
+        {
+            _upcoming = null;
+            Sharpen(whole);
+            return 0;
+        }
+
+        var rows = Math.Clamp(budget / whole.Width, 1, whole.Height - _rowsFilled);
+        using (var pixels = whole.PeekPixels())
+        using (var strip = SKImage.FromPixelCopy(whole.Info.WithSize(whole.Width, rows), pixels.GetPixels(0, _rowsFilled), pixels.RowBytes))
+        using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
+            _filling.Canvas.DrawImage(strip, 0, _rowsFilled, SKSamplingOptions.Default, copy);
+
+        _rowsFilled += rows;
+        var moved = rows * whole.Width;
+        if (_rowsFilled < whole.Height)
+        {
+            Runtime.State<UploadQueue>().Add(this);
+            Runtime.State<SceneGraph>().NeedsDrawing = true;
+            return moved;
+        }
+
+        var filled = _filling.Snapshot();
+        StopFilling();
+        Replace(filled);
+        _file = null;
+        Runtime.State<SceneGraph>().NeedsDrawing = true;
+        return moved;
+    }
+
+    private void StopFilling()
+    {
+        _upcoming?.Dispose();
+        _filling?.Dispose();
+        (_upcoming, _filling, _rowsFilled) = (null, null, 0);
     }
 
     private void Sharpen(SKImage? whole)
@@ -108,6 +174,7 @@ public sealed class Texture : IDisposable
             whole?.Dispose();
             return;
         }
+        StopFilling();
         Replace(whole);
         (_file, _awaitsUpload) = (null, true);
         Runtime.State<SceneGraph>().NeedsDrawing = true;

@@ -92,6 +92,18 @@ public sealed class LevelLoadingTests
         Assert.False(game.Progress("a").pass || game.Progress("b").unlock);
     }
 
+    [Fact]
+    public void A_level_whose_late_object_is_malformed_is_left_whole_for_the_menu()
+    {
+        var things = ControlPanel().Append(Thing("ball", 11)).Append(Thing("bad", 12, with: """{"triggerInfo":{"id":12,"loop":"yes"}}"""));
+        using var game = new TestGame(new() { Content = Catalogue("a", "b").WithConfig("a", stepNum: 1, Page(0, things)) });
+        game.ExpectError("loop");
+
+        game.RunUntilShown(WindowID.Tip);
+        Assert.Equal([WindowID.Menu, WindowID.Tip], game.ShownWindows);
+        Assert.Empty(Scene.Root.GetAllBelow<WyLvEditor.WyLevelPage>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("[{")]

@@ -52,8 +52,27 @@ public abstract class UIManagerBase : Component
     public void HideAllShownWindow(params WindowID[]? exceptList)
     {
         // Newest first: a level kills every tween as it hides, which would let a pop-up over it finish closing.
-        foreach (var id in dicShownWindows.Keys.Except(exceptList ?? []).Reverse().ToArray())
-            CheckDirectlyHide(id);
+        // In plain loops: LINQ over window ids is compiled when first used, which took 10 ms as the first level opened.
+        var shown = new WindowID[dicShownWindows.Count];
+        for (var i = 0; i < shown.Length; i++)
+            shown[i] = dicShownWindows.GetAt(i).Key;
+        for (var i = shown.Length - 1; i >= 0; i--)
+        {
+            if (!IsAmong(shown[i], exceptList))
+                CheckDirectlyHide(shown[i]);
+        }
+    }
+
+    private static bool IsAmong(WindowID id, WindowID[]? list)
+    {
+        if (list is null)
+            return false;
+        foreach (var other in list)
+        {
+            if (other == id)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The place for a manager to set up controls of its own, once it has no windows.</summary>

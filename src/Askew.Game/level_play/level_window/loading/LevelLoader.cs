@@ -12,6 +12,8 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
 
     private static Wait BarGone => Wait.Until(() => !UILoading.IsLoading);
 
+    private bool _broken;
+
     public IEnumerator<Wait> RealLoadLevel()
     {
         window.m_CanvasGroup.Alpha = 0;
@@ -22,7 +24,12 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
         yield return config.Finished;
         var tips = level.Assets.Read(level.Folder.Tips);
         yield return tips.Finished;
-        if (!TryBuild(config.File, tips.File))
+        using (var building = Build(config.File, tips.File).GetEnumerator())
+        {
+            while (TryStep(building))
+                yield return building.Current;
+        }
+        if (_broken)
         {
             FinishBar();
             yield return BarGone;
@@ -52,25 +59,35 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
         }
     }
 
-    private bool TryBuild(TextAsset? config, TextAsset? tips)
+    // The HUD in one frame, and then the pages, a few objects in each.
+    private IEnumerable<Wait> Build(TextAsset? config, TextAsset? tips)
     {
         if (config is null)
         {
             Debuger.LogError($"未加载到关卡配置:{level.Folder.Config}");
-            return false;
+            _broken = true;
+            yield break;
         }
 
+        var record = LevelRecord.Read(config.ParseJson());
+        level.SetUp(record.StepNum ?? 0, LevelTexts.Read(tips));
+        window.PrepareHud();
+        yield return Wait.NextFrame;
+        foreach (var step in window.Stage.Build(record, level.Folder))
+            yield return step;
+    }
+
+    /// <returns>False once the build is over, or has met a malformed record.</returns>
+    private bool TryStep(IEnumerator<Wait> building)
+    {
         try
         {
-            var record = LevelRecord.Read(config.ParseJson());
-            level.SetUp(record.StepNum ?? 0, LevelTexts.Read(tips));
-            window.PrepareHud();
-            window.Stage.Build(record, level.Folder);
-            return true;
+            return building.MoveNext();
         }
         catch (DataException error)
         {
             Debuger.LogError(error.Message);
+            _broken = true;
             return false;
         }
     }

@@ -14,10 +14,12 @@ internal sealed class LevelStage(Node root, LevelRules rules) : PageBuilder<WyLe
     /// <summary>The level's scroll settings; they are only kept.</summary>
     public TheScrollInfo? scrollInfo { get; private set; }
 
-    public void Build(LevelRecord level, LevelFolder folder)
+    /// <summary>Builds the pages a few objects in each frame, so that a large level does not stall the loading bar.</summary>
+    /// <exception cref="DataException">As the steps are taken, if a record is malformed.</exception>
+    public IEnumerable<Wait> Build(LevelRecord level, LevelFolder folder)
     {
         (scrollInfo, _rootPath) = (level.ScrollInfo, folder.RootPath);
-        LoadPages(level.Pages, folder.ImgPath);
+        return LoadPages(level.Pages, folder.ImgPath, ObjectsPerFrame);
     }
 
     /// <summary>Until now the scripts have stood still.</summary>

@@ -32,9 +32,32 @@ public abstract class PageBuilder<TPage, TTrigger>(Node root) where TPage : Page
     /// <exception cref="DataException">A record is malformed; what was built before it stays until it is cleared.</exception>
     public void LoadPages(IEnumerable<PageRecord> records, string imgPath)
     {
+        foreach (var _ in LoadPages(records, imgPath, int.MaxValue))
+        {
+        }
+    }
+
+    /// <summary>Builds the pages as <see cref="LoadPages(IEnumerable{PageRecord}, string)"/> does, a few objects in each frame.</summary>
+    /// <param name="records">The pages.</param>
+    /// <param name="imgPath">The address of the pictures' folder, ending in "/".</param>
+    /// <param name="objectsPerFrame">How many objects to build before waiting for the next frame.</param>
+    /// <exception cref="DataException">A record is malformed; what was built before it stays until it is cleared.</exception>
+    public IEnumerable<Wait> LoadPages(IEnumerable<PageRecord> records, string imgPath, int objectsPerFrame)
+    {
         _imgPath = imgPath;
-        foreach (var page in records.Select(LoadPage))
+        var built = 0;
+        foreach (var record in records)
+        {
+            var page = StartPage(record);
+            foreach (var clip in record.Clips)
+            {
+                LoadObject(StartingState(clip), page);
+                if (++built % objectsPerFrame == 0)
+                    yield return Wait.NextFrame;
+            }
+            page.InitPageRect();
             _pagesPairs.TryAdd(page.pageInfo.id, page);
+        }
 
         if (_pagesPairs.Count > 1)
         {
@@ -77,7 +100,8 @@ public abstract class PageBuilder<TPage, TTrigger>(Node root) where TPage : Page
     /// <returns>The trigger, with its record read; null if the object has none.</returns>
     protected abstract TTrigger? Equip(Image image, ClipRecord clip, TPage page);
 
-    private TPage LoadPage(PageRecord record)
+    // The page, before it has objects.
+    private TPage StartPage(PageRecord record)
     {
         var page = CreatePage(root);
         _pages.Add(page);
@@ -86,10 +110,6 @@ public abstract class PageBuilder<TPage, TTrigger>(Node root) where TPage : Page
         if (record.MainName is not null)
             Pictures.AddLoadSprite(_imgPath + record.MainName, page.img_mainImg);
         PreparePage(page, record);
-
-        foreach (var clip in record.Clips)
-            LoadObject(StartingState(clip), page);
-        page.InitPageRect();
         return page;
     }
 
