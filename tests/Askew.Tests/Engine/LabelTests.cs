@@ -92,11 +92,9 @@ public sealed class LabelTests
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        // The first repaint sets the text afresh, and the second keeps its pixels, which the third only moves.
-        BytesOfARepaint();
         BytesOfARepaint();
         Assert.Equal(0, BytesOfARepaint());
-        Assert.Equal(3, host.Display.FramesDrawn);
+        Assert.Equal(2, host.Display.FramesDrawn);
     }
 
     private static Label Show(TestHost host, string text, float width = 800, float height = 300) =>
