@@ -73,8 +73,6 @@ internal sealed class DrawingAtlas : IDisposable
         _wantedSide = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, Math.Max(size.Width, size.Height) / ScreensPerSide));
         if (Ready(target))
         {
-            _image?.Dispose();
-            _image = null;
             foreach (var drawing in _wanted)
                 drawing.Make(painter);
         }
@@ -110,7 +108,7 @@ internal sealed class DrawingAtlas : IDisposable
         _shelfHeight = Math.Max(_shelfHeight, size.Height);
 
         // What lies there was cleared when the picture was emptied.
-        var canvas = _surface.Canvas;
+        var canvas = Change();
         canvas.Save();
         canvas.ClipRect(SKRect.Create(place.Left, place.Top, place.Width, place.Height), SKClipOperation.Intersect);
         canvas.Translate(place.Left, place.Top);
@@ -145,10 +143,21 @@ internal sealed class DrawingAtlas : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Lets go of the last picture taken before drawing into it. Held on to, it would have to be copied first; and the next
+    /// draw from it takes a new one, which sees the change.
+    /// </summary>
+    private SKCanvas Change()
+    {
+        _image?.Dispose();
+        _image = null;
+        return _surface!.Canvas;
+    }
+
     /// <summary>Clears what was used, and gives all of it out again.</summary>
     private void Empty()
     {
-        var canvas = _surface!.Canvas;
+        var canvas = Change();
         canvas.Save();
         canvas.ClipRect(SKRect.Create(_side, Math.Min(_side, _shelf.Y + _shelfHeight)), SKClipOperation.Intersect);
         canvas.Clear(SKColors.Transparent);
