@@ -128,10 +128,12 @@ internal sealed class DrawingAtlas : IDisposable
     private bool Ready(SKCanvas target)
     {
         var device = target.Context?.Handle ?? 0;
-        if (_surface is not null && device == _device && _side == _wantedSide)
-            return true;
+        if (device == _device && _side == _wantedSide)
+            return _surface is not null;
 
+        // Tried once for each device and size: a picture that cannot be made is not asked for on every frame.
         Dispose();
+        Generation++;
         var info = new SKImageInfo(_wantedSide, _wantedSide, SKColorType.Rgba8888, SKAlphaType.Premul);
         _surface = target.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         (_device, _side) = (device, _wantedSide);
@@ -139,7 +141,6 @@ internal sealed class DrawingAtlas : IDisposable
             return false;
         _surface.Canvas.Clear(SKColors.Transparent);
         (_shelf, _shelfHeight) = (default, 0);
-        Generation++;
         return true;
     }
 
