@@ -22,6 +22,12 @@ internal sealed class Prerendered<TLook>(Action<Painter, TLook> draw, Func<TLook
 
     public void Draw(Painter painter, TLook look)
     {
+        if (!_atlas.Keeps)
+        {
+            draw(painter, look);
+            return;
+        }
+
         var matrix = painter.Canvas.TotalMatrix;
         if (matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
         {
@@ -45,7 +51,7 @@ internal sealed class Prerendered<TLook>(Action<Painter, TLook> draw, Func<TLook
         if (_generation != _atlas.Generation)
         {
             // Still for two frames running: kept from the next frame on.
-            if (!_wanted && _atlas.Keeps)
+            if (!_wanted)
             {
                 _wanted = true;
                 _atlas.Want(this);
