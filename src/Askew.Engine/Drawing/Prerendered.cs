@@ -5,8 +5,9 @@ namespace Askew.Engine;
 /// <summary>
 /// What a graphic draws, kept as pixels on the screen's own grid and put back as they are for as long as neither its look
 /// nor its place on screen changes. As the pixels are drawn where they will be shown, they are as sharp as drawing afresh,
-/// and as the same operations make them, they are the same pixels. Something that changes from frame to frame is drawn
-/// afresh each time instead, so that a tween costs nothing more.
+/// and as the same operations make them, they are the same pixels on the processor; on the graphics card the edges of a
+/// turned shape may be smoothed a little differently. Something that changes from frame to frame is drawn afresh each time
+/// instead, so that a tween costs nothing more.
 /// </summary>
 /// <param name="draw">Draws the look in the node's local space, as the graphic would.</param>
 /// <param name="bounds">Where that reaches, in the same space, with y down as Skia has it.</param>
