@@ -10,6 +10,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _tint = SKColors.White;
+    private bool _drawsLines;
 
     internal Painter() { }
 
@@ -46,6 +47,7 @@ public sealed class Painter : IDisposable
     public SKPaint SolidPaint(Color color)
     {
         UseTint(SKColors.White);
+        UseFill();
         _paint.Color = color.WithAlpha(color.A * Opacity).ToSkia();
         return _paint;
     }
@@ -54,14 +56,32 @@ public sealed class Painter : IDisposable
     public SKPaint TintPaint(Color tint)
     {
         UseTint(tint.WithAlpha(1).ToSkia());
+        UseFill();
         _paint.Color = Color.White.WithAlpha(tint.A * Opacity).ToSkia();
         return _paint;
+    }
+
+    /// <summary>The shared paint, set to draw lines of a width along the edges of shapes and letters. Good until the next call.</summary>
+    public SKPaint LinePaint(Color color, float width, SKStrokeJoin join = SKStrokeJoin.Miter)
+    {
+        var paint = SolidPaint(color);
+        (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, width, join);
+        _drawsLines = true;
+        return paint;
     }
 
     public void Dispose()
     {
         _paint.Dispose();
         ForgetTints();
+    }
+
+    private void UseFill()
+    {
+        if (!_drawsLines)
+            return;
+        _drawsLines = false;
+        _paint.Style = SKPaintStyle.Fill;
     }
 
     private void UseTint(SKColor tint)

@@ -8,6 +8,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
     private readonly IDisplay _display = Runtime.Current.Machine.Display;
     private readonly SceneGraph _graph = Runtime.State<SceneGraph>();
     private readonly UploadQueue _uploads = Runtime.State<UploadQueue>();
+    private readonly DrawingAtlas _atlas = Runtime.State<DrawingAtlas>();
     private readonly Painter _painter = new();
     private readonly SKPaint _throughStencil = new() { BlendMode = SKBlendMode.SrcIn };
     private Matrix3x2 _worldToDevice;
@@ -23,6 +24,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         _graph.NeedsDrawing = false;
 
         _painter.Canvas = _display.BeginFrame();
+        _atlas.NewFrame(_painter);
         _uploads.UploadSome(Target);
         var depth = Target.Save();
         var view = Target.TotalMatrix;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Askew.Engine;
 
 /// <summary>The node's rectangle with round corners, filled with <see cref="Graphic.Color"/>. Sharp at every size.</summary>
@@ -18,23 +16,32 @@ public sealed class RoundedBox : Graphic
     /// <summary>The height of a darker rim along the bottom, which makes the box stand out like a key.</summary>
     public float Lip { get; set => SetVisual(ref field, value); }
 
-    protected internal override void Draw(Painter painter)
+    private Prerendered<Look>? _kept;
+
+    protected internal override void Draw(Painter painter) =>
+        (_kept ??= new(DrawNow, look => Painter.ToSkia(look.Rect))).Draw(painter, new(Node.Rect, Radius, Outline, OutlineColor, Lip, Color));
+
+    protected override void OnDestroy() => _kept?.Dispose();
+
+    private static void DrawNow(Painter painter, Look look)
     {
-        var line = Node.Rect.Shrunk(Insets.All(Outline / 2));
+        var (rect, radius, outline, outlineColor, lip, color) = look;
+        var line = rect.Shrunk(Insets.All(outline / 2));
         if (line.Width <= 0 || line.Height <= 0)
             return;
 
-        var radius = Math.Clamp(Radius - Outline / 2, 0, Math.Min(line.Width, line.Height) / 2);
-        if (Lip > 0)
-            painter.Canvas.DrawRoundRect(Painter.ToSkia(line), radius, radius, painter.SolidPaint(Color * LipShade));
-        var face = line.Shrunk(new Insets(Bottom: Lip));
-        painter.Canvas.DrawRoundRect(Painter.ToSkia(face), radius, radius, painter.SolidPaint(Color));
-        if (Outline <= 0)
-            return;
-
-        var pen = painter.SolidPaint(OutlineColor.WithAlpha(OutlineColor.A * Color.A));
-        (pen.Style, pen.StrokeWidth) = (SKPaintStyle.Stroke, Outline);
-        painter.Canvas.DrawRoundRect(Painter.ToSkia(line), radius, radius, pen);
-        pen.Style = SKPaintStyle.Fill;
+        radius = Math.Clamp(radius - outline / 2, 0, Math.Min(line.Width, line.Height) / 2);
+        if (lip > 0)
+            painter.Canvas.DrawRoundRect(Painter.ToSkia(line), radius, radius, painter.SolidPaint(color * LipShade));
+        var face = line.Shrunk(new Insets(Bottom: lip));
+        painter.Canvas.DrawRoundRect(Painter.ToSkia(face), radius, radius, painter.SolidPaint(color));
+        if (outline > 0)
+        {
+            var pen = painter.LinePaint(outlineColor.WithAlpha(outlineColor.A * color.A), outline);
+            painter.Canvas.DrawRoundRect(Painter.ToSkia(line), radius, radius, pen);
+        }
     }
+
+    /// <summary>All that decides what a box looks like.</summary>
+    private readonly record struct Look(Rect Rect, float Radius, float Outline, Color OutlineColor, float Lip, Color Color);
 }

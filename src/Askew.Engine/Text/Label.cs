@@ -12,6 +12,7 @@ public sealed class Label : Graphic, ILayoutSource
     private readonly Kept<TextRequest, TextLayout> _shown = new(Typesetter.Set);
     private readonly Kept<TextRequest, TextLayout> _unwrapped = new(Typesetter.Set);
     private readonly Kept<TextRequest, TextLayout> _wrapped = new(Typesetter.Set);
+    private Prerendered<Look>? _kept;
 
     public Label() => RaycastTarget = false;
 
@@ -70,38 +71,64 @@ public sealed class Label : Graphic, ILayoutSource
         ? MathF.Ceiling(_unwrapped.For(Request).Size.X)
         : MathF.Ceiling(_wrapped.For(Request with { WrapWidth = WrapWidth }).Size.Y);
 
-    protected internal override void Draw(Painter painter)
-    {
-        var layout = Shown;
-        var box = Painter.ToSkia(Node.Rect);
-        var anchor = Alignment.ToAnchor();
-        if (layout.IsRightToLeft && anchor.X == 0)
-            anchor.X = 1;
-        var top = box.Top + (box.Height - layout.Size.Y) * (1 - anchor.Y);
-        float Left(GlyphRun run) => box.Left + (box.Width - run.LineWidth) * anchor.X;
+    protected internal override void Draw(Painter painter) =>
+        (_kept ??= new(DrawNow, Bounds)).Draw(painter, new(Shown, Node.Rect, Alignment, Color, OutlineWidth, OutlineColor, FontSize));
 
-        if (OutlineWidth > 0)
+    private static void DrawNow(Painter painter, Look look)
+    {
+        var (layout, box, anchor, top) = Place(look);
+        if (look.OutlineWidth > 0)
         {
-            var pen = painter.SolidPaint(OutlineColor.WithAlpha(OutlineColor.A * Color.A));
-            pen.Style = SKPaintStyle.Stroke;
-            pen.StrokeJoin = SKStrokeJoin.Round;
-            pen.StrokeWidth = 2 * OutlineWidth * layout.FontSize / FontSize;
+            var pen = painter.LinePaint(
+                look.OutlineColor.WithAlpha(look.OutlineColor.A * look.Color.A), OutlineStroke(look), SKStrokeJoin.Round);
             foreach (var run in layout.Runs)
-                painter.Canvas.DrawText(run.Glyphs, Left(run), top, pen);
-            pen.Style = SKPaintStyle.Fill;
+                painter.Canvas.DrawText(run.Glyphs, Left(run, box, anchor), top, pen);
         }
 
         foreach (var run in layout.Runs)
         {
-            var color = run.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
-            painter.Canvas.DrawText(run.Glyphs, Left(run), top, painter.SolidPaint(color));
+            var color = run.Color is { } own ? own.WithAlpha(own.A * look.Color.A) : look.Color;
+            painter.Canvas.DrawText(run.Glyphs, Left(run, box, anchor), top, painter.SolidPaint(color));
         }
     }
 
+    /// <summary>What the glyphs may cover, their outline included.</summary>
+    private static SKRect Bounds(Look look)
+    {
+        var (layout, box, anchor, top) = Place(look);
+        var reach = SKRect.Empty;
+        foreach (var run in layout.Runs)
+        {
+            var glyphs = run.Glyphs.Bounds;
+            glyphs.Offset(Left(run, box, anchor), top);
+            reach.Union(glyphs);
+        }
+        var rim = look.OutlineWidth > 0 ? OutlineStroke(look) / 2 : 0;
+        return reach.IsEmpty ? reach : SKRect.Inflate(reach, rim, rim);
+    }
+
+    private static (TextLayout Layout, SKRect Box, Vector2 Anchor, float Top) Place(Look look)
+    {
+        var (layout, box) = (look.Layout, Painter.ToSkia(look.Rect));
+        var anchor = look.Alignment.ToAnchor();
+        if (layout.IsRightToLeft && anchor.X == 0)
+            anchor.X = 1;
+        return (layout, box, anchor, box.Top + (box.Height - layout.Size.Y) * (1 - anchor.Y));
+    }
+
+    private static float Left(GlyphRun run, SKRect box, Vector2 anchor) => box.Left + (box.Width - run.LineWidth) * anchor.X;
+
+    private static float OutlineStroke(Look look) => 2 * look.OutlineWidth * look.Layout.FontSize / look.FontSize;
+
     protected override void OnDestroy()
     {
+        _kept?.Dispose();
         _shown.Drop();
         _unwrapped.Drop();
         _wrapped.Drop();
     }
+
+    /// <summary>All that decides what a label looks like: a change of text or size makes a new layout.</summary>
+    private readonly record struct Look(
+        TextLayout Layout, Rect Rect, Alignment Alignment, Color Color, float OutlineWidth, Color OutlineColor, float FontSize);
 }

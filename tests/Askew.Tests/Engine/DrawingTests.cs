@@ -180,6 +180,83 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData("the text")]
+    [InlineData("the size")]
+    [InlineData("a colour")]
+    [InlineData("a move by part of a pixel")]
+    [InlineData("the fade")]
+    [InlineData("more than one picture of kept drawings holds")]
+    public void Boxes_and_texts_that_were_kept_as_pixels_show_a_change_as_if_drawn_afresh(string change)
+    {
+        Action Build(TestHost host)
+        {
+            var count = change == "more than one picture of kept drawings holds" ? 60 : 1;
+            Action changes = () => { };
+            for (var i = 0; i < count; i++)
+            {
+                var box = new RoundedBox { Color = new(0, 0, 1), Outline = 6, Lip = 14, Radius = 40 };
+                var node = new Node("Box", host.Stage) { Size = new(700, 120), AnchoredPosition = new(0, 800 - 28 * i) };
+                var label = new Label { Text = $"Level {i}", FontSize = 60, OutlineWidth = 5, Color = Color.White };
+                new Node("Text", node.Add(box).Node) { Size = new(700, 120) }.Add(label);
+                changes += change switch
+                {
+                    "the text" => () => label.Text = "Level 13",
+                    "the size" => () => node.Size = new(500, 160),
+                    "a colour" => () => box.OutlineColor = new(1, 0, 0),
+                    "a move by part of a pixel" => () => node.AnchoredPosition += new Vector2(0.5f, 0.25f),
+                    "the fade" => () => node.Add(new CanvasGroup { Alpha = 0.5f }),
+                    _ => () => label.Text = $"Level {100 + i}",
+                };
+            }
+            return changes;
+        }
+
+        // Kept from the third frame drawn with the same look on.
+        void Show(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                _host.Capture().Dispose();
+        }
+
+        var makeChange = Build(_host);
+        Show(3);
+        makeChange();
+        Show(3);
+        using var kept = _host.Capture();
+
+        using var fresh = new TestHost();
+        Build(fresh)();
+        using var drawn = fresh.Capture();
+        Assert.Equal(0, PixelsApart(kept, drawn));
+    }
+
+    [Fact]
+    public void Kept_boxes_and_texts_allocate_nothing_when_drawn_again()
+    {
+        var label = new Label { Text = "Level 12", OutlineWidth = 5 };
+        Square(_host.Stage, new RoundedBox { Outline = 6, Lip = 14 }).Add(label);
+        var moving = Square(_host.Stage, new Image(), side: 10);
+        long BytesOfAFrame()
+        {
+            moving.AnchoredPosition += Vector2.One;
+            var bytes = 0L;
+            _host.Display.Capture(() =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                _host.Runtime.Step();
+                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            }, 0.5f).Dispose();
+            return bytes;
+        }
+
+        // Drawn afresh, asked for a place, kept: from then on only drawn from the shared picture.
+        BytesOfAFrame();
+        BytesOfAFrame();
+        BytesOfAFrame();
+        Assert.Equal(0, BytesOfAFrame());
+    }
+
     private static Node Square(Node parent, Component component, float side = Side) =>
         new Node("Square", parent) { Size = new(side) }.Add(component).Node;
 
@@ -194,6 +271,27 @@ public sealed class DrawingTests : IDisposable
                 bitmap.Erase(Inks[letter], SKRectI.Create(x * Cell, y * Cell, Cell, Cell));
         }
         return new Sprite("picture", SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>How many pixels differ by more than the rounding of drawing into a layer first.</summary>
+    private static int PixelsApart(SKBitmap one, SKBitmap other)
+    {
+        var a = one.GetPixelSpan();
+        var b = other.GetPixelSpan();
+        Assert.Equal(a.Length, b.Length);
+        var apart = 0;
+        for (var i = 0; i < a.Length; i += 4)
+        {
+            for (var channel = 0; channel < 4; channel++)
+            {
+                if (Math.Abs(a[i + channel] - b[i + channel]) > 2)
+                {
+                    apart++;
+                    break;
+                }
+            }
+        }
+        return apart;
     }
 
     /// <summary>The square, sampled in the middle of each cell of a grid; its rows from the top, with blanks between.</summary>
