@@ -183,12 +183,16 @@ public sealed class Texture : IDisposable
     private int Fill(SKCanvas canvas, int budget)
     {
         var whole = _upcoming!;
+        var isStarting = _filling is null;
         if (canvas.Context is not GRContext gpu || (_filling ??= SKSurface.Create(gpu, false, whole.Info)) is null)
         {
             _upcoming = null;
             Sharpen(whole);
             return 0;
         }
+        // The card clears the new picture, which takes about as long as a frame's share of strips: they begin in the next.
+        if (isStarting)
+            return GoOn(budget);
 
         var rows = Math.Clamp(budget / whole.Width, 1, whole.Height - _rowsFilled);
         using (var pixels = whole.PeekPixels())
@@ -199,16 +203,20 @@ public sealed class Texture : IDisposable
         _rowsFilled += rows;
         var moved = rows * whole.Width;
         if (_rowsFilled < whole.Height)
-        {
-            Runtime.State<UploadQueue>().Add(this);
-            Runtime.State<SceneGraph>().NeedsDrawing = true;
-            return moved;
-        }
+            return GoOn(moved);
 
         var filled = _filling.Snapshot();
         StopFilling();
         Replace(filled);
         _file = null;
+        Runtime.State<SceneGraph>().NeedsDrawing = true;
+        return moved;
+    }
+
+    // Takes the next step in a later frame.
+    private int GoOn(int moved)
+    {
+        Runtime.State<UploadQueue>().Add(this);
         Runtime.State<SceneGraph>().NeedsDrawing = true;
         return moved;
     }
