@@ -19,6 +19,10 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
         window.m_CanvasGroup.Alpha = 0;
         yield return Wait.NextFrame;
         StartBar();
+        // A bar that holds until this load finishes it hides the window wholly. The window is drawn beneath it as it is
+        // built, so that what is drawn for the first time, the HUD and then each object, does not all come in one frame.
+        if (UIManager.I.GetGameWindowScript<UILoading>(WindowID.Loading) is { IsShown: true, LoadOver: false })
+            window.m_CanvasGroup.Alpha = 1;
 
         var config = level.Assets.Read(level.Folder.Config);
         yield return config.Finished;
@@ -31,6 +35,7 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
         }
         if (_broken)
         {
+            window.m_CanvasGroup.Alpha = 0;
             FinishBar();
             yield return BarGone;
             GiveUp();
