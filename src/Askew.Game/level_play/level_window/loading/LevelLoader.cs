@@ -10,6 +10,9 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
     private const int FastRate = 2, SlowRate = 1;
     private const float FastInterval = 0.015f, SlowInterval = 0.05f;
 
+    /// <summary>Pictures first shown in one frame under the bar; each costs its first drawing, for the heaviest up to 3 ms.</summary>
+    private const int PicturesPerFrame = 4;
+
     private static Wait BarGone => Wait.Until(() => !UILoading.IsLoading);
 
     private bool _broken;
@@ -42,8 +45,8 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
             yield break;
         }
 
-        window.Stage.Pictures.Load(level.Assets, level.Folder.LevelHead);
-        yield return window.Stage.Pictures.Finished;
+        foreach (var step in window.Stage.Pictures.LoadInTurn(level.Assets, level.Folder.LevelHead, PicturesPerFrame))
+            yield return step;
         yield return Wait.Until(() => window.IsHudReady);
 
         FinishBar();

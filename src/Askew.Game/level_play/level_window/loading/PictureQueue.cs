@@ -29,6 +29,28 @@ public sealed class PictureQueue
             assets.LoadAll<Sprite>(batchKey, Addresses, ShowAll, _ => LoadOneByOne(assets));
     }
 
+    /// <summary>
+    /// As <see cref="Load"/>, for a routine to follow step by step: once the batch has come, its pictures go to their images
+    /// a few in each frame, so that the first drawing of each does not all come in one frame.
+    /// </summary>
+    public IEnumerable<Wait> LoadInTurn(LevelAssets assets, string batchKey, int perFrame)
+    {
+        _awaited = _loadDic.Count;
+        if (_awaited == 0)
+            yield break;
+        IList<Sprite>? batch = null;
+        assets.LoadAll<Sprite>(batchKey, Addresses, pictures => batch = pictures, _ => LoadOneByOne(assets));
+        yield return Wait.Until(() => batch is not null || _awaited == 0);
+        if (batch is null)
+            yield break;
+        foreach (var turn in _loadDic.Values.Zip(batch).Chunk(perFrame))
+        {
+            foreach (var (images, picture) in turn)
+                Show(images, picture);
+            yield return Wait.NextFrame;
+        }
+    }
+
     public void Clear()
     {
         _loadDic.Clear();
