@@ -43,10 +43,14 @@ public sealed class PictureQueue
         yield return Wait.Until(() => batch is not null || _awaited == 0);
         if (batch is null)
             yield break;
-        foreach (var turn in _loadDic.Values.Zip(batch).Chunk(perFrame))
+        // Dealt out largest first, a picture to each frame in turn, so that no frame gets several large ones; the largest
+        // goes in the last frame, away from the first, which also pays for what the page draws for the first time.
+        var bySize = _loadDic.Values.Zip(batch).OrderByDescending(pair => pair.Second.Size.X * pair.Second.Size.Y).ToList();
+        var turns = (bySize.Count + perFrame - 1) / perFrame;
+        for (var turn = turns - 1; turn >= 0; turn--)
         {
-            foreach (var (images, picture) in turn)
-                Show(images, picture);
+            for (var i = turn; i < bySize.Count; i += turns)
+                Show(bySize[i].First, bySize[i].Second);
             yield return Wait.NextFrame;
         }
     }
