@@ -15,6 +15,9 @@ public sealed class AssetFile
 
     public byte[] Bytes { get; }
 
+    /// <summary>Read on the main thread, which should not wait for slow decoding that can be done on another.</summary>
+    public bool IsOnMainThread => _scope.IsOnMainThread;
+
     public Json ParseJson() => Json.Parse(Bytes, Address);
 
     /// <summary>Loads a file of the same folder, such as "arm.png". It is freed together with this one.</summary>
@@ -30,13 +33,16 @@ public sealed class AssetFile
 }
 
 /// <summary>Decodes files from one source, and owns the native memory that they take.</summary>
-internal sealed class AssetScope(Func<string, byte[]> read) : IDisposable
+internal sealed class AssetScope(Func<string, byte[]> read, bool isOnMainThread = false) : IDisposable
 {
     private readonly List<IDisposable> _owned = [];
 
     /// <summary>Files by their path under a folder of the built content.</summary>
-    public static AssetScope OfContent(string folder = "") =>
-        new(address => Runtime.Current.Machine.Disk.Read(ContentPath(folder + address)));
+    /// <param name="isOnMainThread">Whether the files are read on the main thread.</param>
+    public static AssetScope OfContent(string folder = "", bool isOnMainThread = false) =>
+        new(address => Runtime.Current.Machine.Disk.Read(ContentPath(folder + address)), isOnMainThread);
+
+    public bool IsOnMainThread => isOnMainThread;
 
     public static string ContentPath(string address) => RelativePath.Join(Runtime.Current.Machine.Places.Content, address);
 

@@ -2,7 +2,8 @@ namespace Askew.Engine;
 
 /// <summary>
 /// What is packaged with the game, by name: the files under content/Resources, without their extension, and the
-/// templates that code registers. A file is loaded at once, and kept until the engine stops. Main thread only.
+/// templates that code registers. A file is read at once, and kept until the engine stops; a picture's pixels follow
+/// from another thread. Main thread only.
 /// </summary>
 public static class Resources
 {
@@ -49,7 +50,7 @@ public static class Resources
 
     private sealed class Store : IDisposable
     {
-        public AssetScope Scope { get; } = AssetScope.OfContent(Folder);
+        public AssetScope Scope { get; } = AssetScope.OfContent(Folder, isOnMainThread: true);
         public Dictionary<(Type, string), object> Loaded { get; } = [];
         public Dictionary<string, Func<Node>> Templates { get; } = [];
 

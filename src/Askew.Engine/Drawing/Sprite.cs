@@ -30,6 +30,8 @@ public sealed class Sprite(string name, Texture texture, SKRect source) : IAsset
 
     public bool IsLoaded => texture.IsLoaded;
 
+    /// <summary>Read on the main thread, the picture is decoded on another, and only its size is known at once.</summary>
     public static Sprite Decode(AssetFile file) =>
-        new(file.Name, file.Own(Texture.Decode(file.Bytes) ?? throw new DataException($"{file.Address}: not a picture")));
+        new(file.Name, file.Own((file.IsOnMainThread ? Texture.DecodeLater(file.Bytes) : Texture.Decode(file.Bytes))
+            ?? throw new DataException($"{file.Address}: not a picture")));
 }

@@ -16,6 +16,9 @@ public sealed class Texture : IDisposable
 
     private SKImage _pixels;
 
+    /// <summary>Pixels still being decoded on another thread; a draw that cannot wait for them decodes them itself.</summary>
+    private Lazy<SKImage?>? _decoding;
+
     /// <summary>A sharpened picture on its way to the graphics card, a strip in each frame, while the half-size one is drawn.</summary>
     private SKImage? _upcoming;
 
@@ -36,16 +39,24 @@ public sealed class Texture : IDisposable
     /// <summary>As in the file, whatever is held.</summary>
     public SKSizeI Size { get; }
 
-    public bool IsLoaded => _pixels.Handle != 0;
+    public bool IsLoaded => _decoding is not null || _pixels.Handle != 0;
 
     /// <summary>The pixels held now, at full or half size. Good until the next frame.</summary>
-    public SKImage Held => _pixels;
+    public SKImage Held
+    {
+        get
+        {
+            Arrive();
+            return _pixels;
+        }
+    }
 
     /// <summary>The pixels at full size, decoded on the spot if need be. Good until the next frame.</summary>
     public SKImage Whole
     {
         get
         {
+            Arrive();
             if (_file is not null)
                 Sharpen(Pixels.Decode(_file));
             return _pixels;
@@ -55,17 +66,39 @@ public sealed class Texture : IDisposable
     /// <summary>Null if the file is damaged or too large. Safe on any thread.</summary>
     internal static Texture? Decode(byte[] file)
     {
-        var texture = Runtime.Current.Machine.Display.Scale > HalfSizeLimit
-            ? Pixels.Decode(file) is { } whole ? new Texture(whole, whole.Info.Size, null) : null
-            : Pixels.DecodeHalved(file, out var size) is { } half ? new Texture(half, size, file) : null;
+        var texture = IsHalved
+            ? Pixels.DecodeHalved(file, out var size) is { } half ? new Texture(half, size, file) : null
+            : Pixels.Decode(file) is { } whole ? new Texture(whole, whole.Info.Size, null) : null;
         if (texture is not null)
             Runtime.State<UploadQueue>().Add(texture);
+        return texture;
+    }
+
+    /// <summary>
+    /// For the main thread, which should not stop to decode a picture that may not be shown for a while: only the file's
+    /// header is read now, and its pixels follow from another thread in a later frame. Drawn sooner, it is decoded on the
+    /// spot. Null if the file is no picture or too large.
+    /// </summary>
+    internal static Texture? DecodeLater(byte[] file)
+    {
+        var size = SKBitmap.DecodeBounds(file).Size;
+        if (size.Width is <= 0 or > Pixels.LargestSide || size.Height is <= 0 or > Pixels.LargestSide)
+            return null;
+        var halved = IsHalved;
+        var texture = new Texture(SKImage.Create(new SKImageInfo(1, 1)), size, halved ? file : null);
+        var decoding = texture._decoding = new(() => halved ? Pixels.DecodeHalved(file, out _) : Pixels.Decode(file));
+        Background.Run(() => decoding.Value, _ => texture.Arrive(), Log.Exception);
         return texture;
     }
 
     public void Dispose()
     {
         (_file, _awaitsUpload) = (null, false);
+        if (_decoding is { } decoding)
+        {
+            _decoding = null;
+            decoding.Value?.Dispose();
+        }
         StopFilling();
         _pixels.Dispose();
     }
@@ -73,6 +106,7 @@ public sealed class Texture : IDisposable
     /// <summary>Draws a part, given in pixels of the file, over an area of the canvas.</summary>
     internal void Draw(SKCanvas canvas, SKRect part, SKRect area, SKPaint paint)
     {
+        Arrive();
         Upload(canvas);
         var zoom = Zoom(canvas.TotalMatrix, part, area);
         if (_file is { } file)
@@ -100,6 +134,25 @@ public sealed class Texture : IDisposable
             return 0;
         Replace(moved);
         return moved.Width * moved.Height;
+    }
+
+    private static bool IsHalved => Runtime.Current.Machine.Display.Scale <= HalfSizeLimit;
+
+    // Takes the pixels once they are decoded, or decodes them now. A damaged file leaves the texture empty.
+    private void Arrive()
+    {
+        if (_decoding is not { } decoding)
+            return;
+        _decoding = null;
+        if (decoding.Value is not { } pixels)
+        {
+            _file = null;
+            _pixels.Dispose();
+            Log.Error($"A picture of {Size.Width} x {Size.Height} pixels could not be decoded.");
+            return;
+        }
+        Replace(pixels);
+        Runtime.State<UploadQueue>().Add(this);
     }
 
     /// <summary>Pixels of the surface to one of the file, along the side that is stretched more.</summary>
@@ -130,12 +183,16 @@ public sealed class Texture : IDisposable
     private int Fill(SKCanvas canvas, int budget)
     {
         var whole = _upcoming!;
+        var isStarting = _filling is null;
         if (canvas.Context is not GRContext gpu || (_filling ??= SKSurface.Create(gpu, false, whole.Info)) is null)
         {
             _upcoming = null;
             Sharpen(whole);
             return 0;
         }
+        // The card clears the new picture, which takes about as long as a frame's share of strips: they begin in the next.
+        if (isStarting)
+            return GoOn(budget);
 
         var rows = Math.Clamp(budget / whole.Width, 1, whole.Height - _rowsFilled);
         using (var pixels = whole.PeekPixels())
@@ -146,16 +203,20 @@ public sealed class Texture : IDisposable
         _rowsFilled += rows;
         var moved = rows * whole.Width;
         if (_rowsFilled < whole.Height)
-        {
-            Runtime.State<UploadQueue>().Add(this);
-            Runtime.State<SceneGraph>().NeedsDrawing = true;
-            return moved;
-        }
+            return GoOn(moved);
 
         var filled = _filling.Snapshot();
         StopFilling();
         Replace(filled);
         _file = null;
+        Runtime.State<SceneGraph>().NeedsDrawing = true;
+        return moved;
+    }
+
+    // Takes the next step in a later frame.
+    private int GoOn(int moved)
+    {
+        Runtime.State<UploadQueue>().Add(this);
         Runtime.State<SceneGraph>().NeedsDrawing = true;
         return moved;
     }

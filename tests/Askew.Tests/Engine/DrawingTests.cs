@@ -63,6 +63,38 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal("orro roro rrro gggb", Seen(4));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_packaged_picture_is_sized_at_once_and_whole_when_first_drawn_however_soon(bool shownInItsFirstFrame)
+    {
+        _host.Content.AddPicture("Resources/green.png", 80, 40, new Color(0, 1, 0));
+        var sprite = Resources.Require<Sprite>("green");
+        Assert.Equal(new Vector2(80, 40), sprite.Size);
+
+        // Before the pixels have come from the other thread, asking for them decodes them on the spot.
+        if (shownInItsFirstFrame)
+            Assert.Equal(SKColors.Lime, sprite.Texture.Held.PeekPixels().GetPixelColor(0, 0));
+        _host.Step();
+        Square(_host.Stage, new Image { Sprite = sprite });
+
+        Assert.Equal("gg gg", Seen(2));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void A_packaged_picture_damaged_past_its_header_is_an_error_once_its_pixels_are_due_and_draws_nothing()
+    {
+        // Of so large a picture, the header is a small part at the start, and the pixels take up the middle.
+        var file = ContentOverlay.Picture(1000, 1000, new Color(0, 1, 0));
+        file.AsSpan(file.Length / 2, 16).Fill(0xA5);
+        _host.Content.Add("Resources/damaged.png", file);
+        Square(_host.Stage, new Image { Sprite = Resources.Require<Sprite>("damaged") });
+
+        Assert.Equal("oo oo", Seen(2));
+        Assert.Single(_host.Errors);
+    }
+
     [Fact]
     public void Groups_multiply_their_fades_also_through_a_mask()
     {

@@ -10,6 +10,9 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
     private const int FastRate = 2, SlowRate = 1;
     private const float FastInterval = 0.015f, SlowInterval = 0.05f;
 
+    /// <summary>Pictures first shown in one frame under the bar; each costs its first drawing, for the heaviest up to 3 ms.</summary>
+    private const int PicturesPerFrame = 4;
+
     private static Wait BarGone => Wait.Until(() => !UILoading.IsLoading);
 
     private bool _broken;
@@ -19,6 +22,10 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
         window.m_CanvasGroup.Alpha = 0;
         yield return Wait.NextFrame;
         StartBar();
+        // A bar that holds until this load finishes it hides the window wholly. The window is drawn beneath it as it is
+        // built, so that what is drawn for the first time, the HUD and then each object, does not all come in one frame.
+        if (UIManager.I.GetGameWindowScript<UILoading>(WindowID.Loading) is { IsShown: true, LoadOver: false })
+            window.m_CanvasGroup.Alpha = 1;
 
         var config = level.Assets.Read(level.Folder.Config);
         yield return config.Finished;
@@ -31,14 +38,15 @@ internal sealed class LevelLoader(LevelWindow window, LevelAttempt level)
         }
         if (_broken)
         {
+            window.m_CanvasGroup.Alpha = 0;
             FinishBar();
             yield return BarGone;
             GiveUp();
             yield break;
         }
 
-        window.Stage.Pictures.Load(level.Assets, level.Folder.LevelHead);
-        yield return window.Stage.Pictures.Finished;
+        foreach (var step in window.Stage.Pictures.LoadInTurn(level.Assets, level.Folder.LevelHead, PicturesPerFrame))
+            yield return step;
         yield return Wait.Until(() => window.IsHudReady);
 
         FinishBar();

@@ -29,6 +29,32 @@ public sealed class PictureQueue
             assets.LoadAll<Sprite>(batchKey, Addresses, ShowAll, _ => LoadOneByOne(assets));
     }
 
+    /// <summary>
+    /// As <see cref="Load"/>, for a routine to follow step by step: once the batch has come, its pictures go to their images
+    /// a few in each frame, so that the first drawing of each does not all come in one frame.
+    /// </summary>
+    public IEnumerable<Wait> LoadInTurn(LevelAssets assets, string batchKey, int perFrame)
+    {
+        _awaited = _loadDic.Count;
+        if (_awaited == 0)
+            yield break;
+        IList<Sprite>? batch = null;
+        assets.LoadAll<Sprite>(batchKey, Addresses, pictures => batch = pictures, _ => LoadOneByOne(assets));
+        yield return Wait.Until(() => batch is not null || _awaited == 0);
+        if (batch is null)
+            yield break;
+        // Dealt out largest first, a picture to each frame in turn, so that no frame gets several large ones; the largest
+        // goes in the last frame, away from the first, which also pays for what the page draws for the first time.
+        var bySize = _loadDic.Values.Zip(batch).OrderByDescending(pair => pair.Second.Size.X * pair.Second.Size.Y).ToList();
+        var turns = (bySize.Count + perFrame - 1) / perFrame;
+        for (var turn = turns - 1; turn >= 0; turn--)
+        {
+            for (var i = turn; i < bySize.Count; i += turns)
+                Show(bySize[i].First, bySize[i].Second);
+            yield return Wait.NextFrame;
+        }
+    }
+
     public void Clear()
     {
         _loadDic.Clear();
