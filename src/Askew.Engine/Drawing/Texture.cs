@@ -175,8 +175,7 @@ public sealed class Texture : IDisposable
             return;
         }
         _upcoming = whole;
-        Runtime.State<UploadQueue>().Add(this);
-        Runtime.State<SceneGraph>().NeedsDrawing = true;
+        GoOn(0);
     }
 
     // Draws the next rows into a picture on the card; once they are all there, that picture is drawn in place of the half-size one.
