@@ -10,9 +10,24 @@ internal sealed class DesktopMachine : IDisposable
     public DesktopMachine(Places places)
     {
         NativeHeap.ReturnLargeBlocks();
+
+        // Opening the window mostly waits on the display and the graphics driver. Meanwhile a thread of its own decodes
+        // the icon, and reads the settings once, which readies the code that the game's first files go through.
+        var ahead = Task.Factory.StartNew(
+            () =>
+            {
+                var icon = WindowIcon.Read(Path.Combine(places.Content, "Resources", "Theme", "app-icon.png"));
+                Settings.ReadAhead(places.SettingsFile);
+                return icon;
+            },
+            TaskCreationOptions.LongRunning);
+
         SDL_SetAppMetadata(GameInfo.Title, (string?)null, (string?)null);
         Window = new GameWindow(GameInfo.Title);
-        Window.SetIcon(Path.Combine(places.Content, "Resources", "Theme", "app-icon.png"));
+
+        // A missing library is reported here, as if the icon had been read on this thread.
+        using (var icon = ahead.GetAwaiter().GetResult())
+            Window.SetIcon(icon);
         _audio = new SdlAudio();
 
         var clock = new SystemClock();

@@ -82,14 +82,11 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
     /// <summary>Has the next frame drawn even if nothing in the game changes.</summary>
     public void Invalidate() => NeedsRedraw = true;
 
-    public void SetIcon(string picture)
+    /// <param name="icon">Unpremultiplied RGBA, as <see cref="WindowIcon.Read"/> gives it; none leaves the system's own.</param>
+    public void SetIcon(SKBitmap? icon)
     {
-        using var file = SKCodec.Create(picture);
-        if (file is null)
+        if (icon is null)
             return;
-
-        var format = new SKImageInfo(file.Info.Width, file.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var icon = SKBitmap.Decode(file, format);
         var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(_window, pixels);
         SDL_DestroySurface(pixels);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.ObjectModel;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -35,13 +36,10 @@ public sealed class Json
     public bool IsInteger => Kind == JsonValueKind.Number && !_element.GetRawText().AsSpan().ContainsAny(".eE");
 
     /// <summary>The elements of an array.</summary>
-    public IReadOnlyList<Json> Items => field ??=
-        [.. Expect(JsonValueKind.Array, "an array").EnumerateArray().Select((item, i) => new Json(item, Source, this, index: i))];
+    public IReadOnlyList<Json> Items => field ??= ItemsOf(Expect(JsonValueKind.Array, "an array"));
 
     /// <summary>The members of an object, in the order they are written.</summary>
-    public IEnumerable<(string Key, Json Value)> Members =>
-        Expect(JsonValueKind.Object, "an object").EnumerateObject()
-            .Select(member => (member.Name, new Json(member.Value, Source, this, member.Name)));
+    public IEnumerable<(string Key, Json Value)> Members => MembersOf(Expect(JsonValueKind.Object, "an object"));
 
     /// <summary>A member that must be there.</summary>
     public Json this[string key] => Member(key) ?? throw new DataException($"{Source}: {PathTo(key)}: missing");
@@ -49,6 +47,25 @@ public sealed class Json
     /// <summary>An element that must be there.</summary>
     public Json this[int index] =>
         index < Items.Count ? Items[index] : throw Error($"expected at least {index + 1} elements, found {Items.Count}");
+
+    // Plain loops rather than queries: the runtime's query operators over these structures are not compiled ahead of time.
+    private ReadOnlyCollection<Json> ItemsOf(JsonElement array)
+    {
+        var items = new Json[array.GetArrayLength()];
+        var index = 0;
+        foreach (var item in array.EnumerateArray())
+        {
+            items[index] = new Json(item, Source, this, index: index);
+            index++;
+        }
+        return Array.AsReadOnly(items);
+    }
+
+    private IEnumerable<(string Key, Json Value)> MembersOf(JsonElement members)
+    {
+        foreach (var member in members.EnumerateObject())
+            yield return (member.Name, new Json(member.Value, Source, this, member.Name));
+    }
 
     public static Json Parse(string text, string source) => Parse(Encoding.UTF8.GetBytes(text), source);
 

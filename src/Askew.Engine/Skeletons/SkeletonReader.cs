@@ -51,11 +51,14 @@ internal sealed class SkeletonReader(AssetFile file)
         if (json is not { Items.Count: > 0 })
             return null;
 
-        Keyframe<T>[] keys = [.. json.Items.Select(key => new Keyframe<T>(key.Float("t"), readValue(key), ReadEase(key)))];
-        for (var i = 1; i < keys.Length; i++)
+        // A loop rather than a query, which the runtime would compile at start-up for each kind of key.
+        var keys = new Keyframe<T>[json.Items.Count];
+        for (var i = 0; i < keys.Length; i++)
         {
-            if (keys[i].Time < keys[i - 1].Time)
-                throw json[i]["t"].Expected("a time no earlier than that of the key before");
+            var key = json.Items[i];
+            keys[i] = new Keyframe<T>(key.Float("t"), readValue(key), ReadEase(key));
+            if (i > 0 && keys[i].Time < keys[i - 1].Time)
+                throw key["t"].Expected("a time no earlier than that of the key before");
         }
         return new Timeline<T>(keys, blend);
     }
@@ -81,8 +84,16 @@ internal sealed class SkeletonReader(AssetFile file)
     private SkeletonAnimation ReadAnimation(string name, Json json) => new(
         name,
         json.Float("duration") is > 0 and var duration ? duration : throw json["duration"].Expected("a number above 0"),
-        [.. Members(json, "bones").Select(track => ReadBoneTrack(track.Name, track.Value))],
-        [.. Members(json, "slots").Select(track => ReadSlotTrack(track.Name, track.Value))]);
+        ReadTracks(json, "bones", ReadBoneTrack),
+        ReadTracks(json, "slots", ReadSlotTrack));
+
+    private static T[] ReadTracks<T>(Json json, string key, Func<string, Json, T> read)
+    {
+        var tracks = new List<T>();
+        foreach (var (name, track) in Members(json, key))
+            tracks.Add(read(name, track));
+        return [.. tracks];
+    }
 
     private BoneTrack ReadBoneTrack(string bone, Json json) => new(
         IndexOf(_bones, bone, json),

@@ -21,6 +21,23 @@ public static class Settings
         }
     }
 
+    /// <summary>
+    /// Reads and parses the file once, on any thread and outside any engine, and forgets it: the first reading of a
+    /// process pays for readying the code, which a program can so do while it waits on something else.
+    /// </summary>
+    public static void ReadAhead(string file)
+    {
+        try
+        {
+            if (File.Exists(file))
+                Json.Parse(File.ReadAllBytes(file), Path.GetFileName(file));
+        }
+        catch (Exception error) when (error is DataException || Files.IsDiskFailure(error))
+        {
+            // The engine reads it again, and reports what is wrong.
+        }
+    }
+
     public static string GetString(string path, string fallback = "") => Get(path, json => json.AsString(), fallback);
 
     public static bool GetBool(string path, bool fallback = false) => Get(path, json => json.AsBool(), fallback);

@@ -85,4 +85,29 @@ public class PrefsTests
 
         Assert.Equal(errors, host.Errors.Count());
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"sandbox\":")]
+    [InlineData("\xFF\xFE")]
+    [InlineData("folder")]
+    public void Reading_the_settings_ahead_survives_any_file(string? contents)
+    {
+        // It runs on a thread of its own while the window opens, where an escaping error would end the program.
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var file = Path.Combine(folder, "settings.json");
+            if (contents == "folder")
+                Directory.CreateDirectory(file);
+            else if (contents is not null)
+                File.WriteAllBytes(file, contents.Select(letter => (byte)letter).ToArray());
+
+            Settings.ReadAhead(file);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
