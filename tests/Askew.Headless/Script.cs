@@ -12,7 +12,7 @@ public static partial class Script
     public const string Tap = "triggerType:2, clickCount:1, clickInterval:0.2, clickSound:''";
 
     /// <summary>A condition that always fails.</summary>
-    public const string Never = "{cdtType:1}";
+    public const string Never = "{cdtType:1, scTris:[]}";
 
     /// <summary>Clauses of the common kinds that go on waiting for as long as the player does nothing.</summary>
     public static IReadOnlyList<string> WaitingClauses { get; } =

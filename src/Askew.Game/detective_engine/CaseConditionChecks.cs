@@ -7,7 +7,7 @@ public sealed class CaseConditionChecks(Trigger trigger) : ConditionChecks(trigg
 {
     protected override ContentArea ContentArea => RendererEx.Content;
 
-    public override ConditionState CheckCondition_ContactCheck(List<ContactCheckTrigger> groups, List<TriggerResult> earned)
+    public override ConditionState CheckCondition_ContactCheck(List<ContactCheckTrigger>? groups, List<TriggerResult> earned)
     {
         var state = base.CheckCondition_ContactCheck(groups, earned);
         if (state == ConditionState.Fail)
@@ -18,8 +18,10 @@ public sealed class CaseConditionChecks(Trigger trigger) : ConditionChecks(trigg
     public override ConditionState CheckCondition_GoalTipsUnlock(int goalId) => ConditionState.Fail;
 
     /// <summary>A stricter contact: every other object of a group must lie under the first one's pivot or its middle.</summary>
-    public ConditionState CheckCondition_ContactCheck1(List<ContactCheckTrigger> groups, List<TriggerResult> earned) =>
-        groups.Find(group => LiesOverAll(group.ContactItemsID))?.Pass(earned) ?? ConditionState.Fail;
+    public ConditionState CheckCondition_ContactCheck1(List<ContactCheckTrigger>? groups, List<TriggerResult> earned) =>
+        groups is null
+            ? ConditionState.Success
+            : groups.Find(group => LiesOverAll(group.ContactItemsID))?.Pass(earned) ?? ConditionState.Fail;
 
     private bool LiesOverAll(List<int> ids)
     {

@@ -140,9 +140,6 @@ public class ScriptTests
     // Object 1 has state 3 and is turned by -30 degrees. 2 overlaps it, 3 shares an edge with 2, and 4 takes no touches.
     [Theory]
     [InlineData(true, "cdtType:1, scTris:[{stateTris:[]}]")]
-    [InlineData(false, "cdtType:1")]
-    [InlineData(false, "cdtType:2")]
-    [InlineData(false, "cdtType:3")]
     [InlineData(true, "cdtType:1, scTris:[{stateTris:[{targetID:1, compareType:4, stateValue:3}]}]")]
     [InlineData(false, "cdtType:1, scTris:[{stateTris:[{targetID:1, compareType:1, stateValue:3}]}]")]
     [InlineData(true, "cdtType:1, scTris:[{stateTris:[{targetID:1, compareType:0, stateValue:4}]}]")]
@@ -174,6 +171,28 @@ public class ScriptTests
         stage.Step();
 
         Assert.Equal(allows, judge.stateValue == 1);
+        Assert.Empty(stage.Errors);
+    }
+
+    // A level tool writes null for a list of groups that does not exist.
+    [Theory]
+    [InlineData(Twin.Puzzle)]
+    [InlineData(Twin.Case)]
+    public void Checks_of_groups_allow_their_event_without_a_list_but_not_with_an_empty_one(Twin twin)
+    {
+        using var stage = new TriggerStage(twin);
+        stage.Add();
+        string[] conditions =
+        [
+            "{cdtType:1}", "{cdtType:1, scTris:null}", "{cdtType:1, scTris:[]}",
+            "{cdtType:2}", "{cdtType:2, conTris:null}", "{cdtType:2, conTris:[]}",
+            "{cdtType:3}", "{cdtType:3, tsfTris:null}", "{cdtType:3, tsfTris:[]}",
+        ];
+        var judges = conditions.Select(condition => stage.AddProp(On(AtOnce, when: condition))).ToList();
+
+        stage.Step();
+
+        Assert.Equal([true, true, false, true, true, false, true, true, false], judges.Select(judge => judge.stateValue == 1));
         Assert.Empty(stage.Errors);
     }
 

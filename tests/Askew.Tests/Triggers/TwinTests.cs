@@ -35,7 +35,7 @@ public class TwinTests
         ["rubbing direction 2"] = new(Rub(2), Through(default, new(10, 90)), Fired, 1, 0),
         ["rubbing direction 3"] = new(Rub(3), Through(default, new(10, 90)), Fired, 0, 1),
         ["drawing a line"] = new(On("triggerType:36, linePoints:[1]"), Taps(1), Fired, 1, 0),
-        ["a missed contact is heard"] = new(On(Tap, when: "{cdtType:2}"), Taps(1), Asked, "", "error sound"),
+        ["a missed contact is heard"] = new(On(Tap, when: "{cdtType:2, conTris:[]}"), Taps(1), Asked, "", "error sound"),
         ["a goal's hint"] = new(On(Tap, when: "{cdtType:8, goalTarId:1}"), Taps(1), Fired, 1, 0),
         ["corners on view"] = new(On(Tap, when: "{cdtType:6}"), TapInView, Fired, 0, 1),
         ["a dragged item"] = new(

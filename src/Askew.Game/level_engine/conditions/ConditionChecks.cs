@@ -50,8 +50,11 @@ public class ConditionChecks(Trigger trigger)
 
     public ConditionState CheckCondition_DurationPro(float seconds) => Count(ref conditionTimerPro, seconds);
 
-    public ConditionState CheckCondition_StateCheck(List<StateCheckTrigger> groups, List<TriggerResult> earned)
+    /// <summary>Like the other checks of groups, it passes without a list of them and fails with an empty one.</summary>
+    public ConditionState CheckCondition_StateCheck(List<StateCheckTrigger>? groups, List<TriggerResult> earned)
     {
+        if (groups is null)
+            return ConditionState.Success;
         foreach (var group in groups)
         {
             if (group.Holds(trigger))
@@ -60,8 +63,10 @@ public class ConditionChecks(Trigger trigger)
         return ConditionState.Fail;
     }
 
-    public virtual ConditionState CheckCondition_ContactCheck(List<ContactCheckTrigger> groups, List<TriggerResult> earned)
+    public virtual ConditionState CheckCondition_ContactCheck(List<ContactCheckTrigger>? groups, List<TriggerResult> earned)
     {
+        if (groups is null)
+            return ConditionState.Success;
         foreach (var group in groups)
         {
             if (group.Holds(trigger))
@@ -71,8 +76,10 @@ public class ConditionChecks(Trigger trigger)
     }
 
     /// <summary>A test that names no object fails the whole condition, later groups included.</summary>
-    public ConditionState CheckCondition_TransformCheck(List<TransformCheckTrigger> groups, List<TriggerResult> earned)
+    public ConditionState CheckCondition_TransformCheck(List<TransformCheckTrigger>? groups, List<TriggerResult> earned)
     {
+        if (groups is null)
+            return ConditionState.Success;
         foreach (var group in groups)
         {
             if (group.Holds(trigger) is not { } holds)

@@ -3,12 +3,13 @@ namespace Askew.Game.Triggers;
 /// <summary>Passes with the first group whose first object overlaps one of its others.</summary>
 public sealed class ContactCondition(Dialect dialect) : ConditionTrigger(ConditionType.ContactCheck)
 {
-    public readonly List<ContactCheckTrigger> contactTriggers = [];
+    /// <summary>Null when the file gives none, which allows the event; an empty list does not.</summary>
+    public List<ContactCheckTrigger>? contactTriggers;
 
     public override ConditionState Check(ConditionChecks checks, List<TriggerResult> earned) =>
         checks.CheckCondition_ContactCheck(contactTriggers, earned);
 
-    protected override void MapKeys(RecordMap map) => map.Optional("conTris")?.BindRecords(contactTriggers, _ => new(dialect));
+    protected override void MapKeys(RecordMap map) => map.BindRecords("conTris", ref contactTriggers, _ => new(dialect));
 }
 
 /// <summary>A moving object, then the objects it may touch. One that does not exist touches nothing.</summary>

@@ -3,12 +3,13 @@ namespace Askew.Game.Triggers;
 /// <summary>Passes with the first group whose tests of state values all hold.</summary>
 public sealed class StateCondition(Dialect dialect) : ConditionTrigger(ConditionType.StateCheck)
 {
-    public readonly List<StateCheckTrigger> stateCheckTriggers = [];
+    /// <summary>Null when the file gives none, which allows the event; an empty list does not.</summary>
+    public List<StateCheckTrigger>? stateCheckTriggers;
 
     public override ConditionState Check(ConditionChecks checks, List<TriggerResult> earned) =>
         checks.CheckCondition_StateCheck(stateCheckTriggers, earned);
 
-    protected override void MapKeys(RecordMap map) => map.Optional("scTris")?.BindRecords(stateCheckTriggers, _ => new(dialect));
+    protected override void MapKeys(RecordMap map) => map.BindRecords("scTris", ref stateCheckTriggers, _ => new(dialect));
 }
 
 /// <summary>A group of state tests. Without any it passes.</summary>

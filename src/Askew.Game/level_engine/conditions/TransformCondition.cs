@@ -3,12 +3,13 @@ namespace Askew.Game.Triggers;
 /// <summary>Passes with the first group whose tests of placements all hold.</summary>
 public sealed class TransformCondition(Dialect dialect) : ConditionTrigger(ConditionType.TransformCheck)
 {
-    public readonly List<TransformCheckTrigger> tsfTriggers = [];
+    /// <summary>Null when the file gives none, which allows the event; an empty list does not.</summary>
+    public List<TransformCheckTrigger>? tsfTriggers;
 
     public override ConditionState Check(ConditionChecks checks, List<TriggerResult> earned) =>
         checks.CheckCondition_TransformCheck(tsfTriggers, earned);
 
-    protected override void MapKeys(RecordMap map) => map.Optional("tsfTris")?.BindRecords(tsfTriggers, _ => new(dialect));
+    protected override void MapKeys(RecordMap map) => map.BindRecords("tsfTris", ref tsfTriggers, _ => new(dialect));
 }
 
 /// <summary>A group of placement tests. Without any it passes.</summary>

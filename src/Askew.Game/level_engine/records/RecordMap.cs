@@ -52,6 +52,18 @@ public abstract class RecordMap
     public void BindRecords<T>(List<T> records, Func<RecordMap, T> create) where T : class, IRecord =>
         Bind(records, (RecordMap item, ref T record) => (IsWriting ? record : record = create(item)).Map(item));
 
+    /// <summary>
+    /// A list of records under a key that may be absent or null: then the list is null, which a reader must tell from
+    /// an empty one. A null list is written as null.
+    /// </summary>
+    public void BindRecords<T>(string key, ref List<T>? records, Func<RecordMap, T> create) where T : class, IRecord
+    {
+        if (IsWriting && records is null)
+            this[key].BindNull();
+        else if (Optional(key) is { } list)
+            list.BindRecords(records ??= [], create);
+    }
+
     public void Bind(IRecord record) => record.Map(this);
 
     /// <summary>Any number is taken, also one that has no name.</summary>
