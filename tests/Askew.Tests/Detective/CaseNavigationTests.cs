@@ -33,7 +33,7 @@ public sealed class CaseNavigationTests
     }
 
     [Fact]
-    public void A_skipped_case_costs_two_hints_and_the_next_inherits_nothing_from_it()
+    public void A_skipped_case_costs_two_hints_and_the_window_reports_the_skip_with_every_later_win()
     {
         var content = Of("a", "b").Add(FileOf("b", "Tips.json"), $"[{TestLevels.Clause("French", ("3", "Quoi?"))}]");
         using var game = content.Begin(hints: 3);
@@ -52,7 +52,16 @@ public sealed class CaseNavigationTests
         game.Case.Tap(Answers);
         game.RunUntilShown(WindowID.Success);
         Assert.Equal("detective_Level_2_1", game.Sandbox.EventsNamed("progre_start")[^1]["step_id"]);
-        Assert.Equal("normal", game.Sandbox.EventsNamed("progre_completed")[0]["flags"]);
+        Assert.Equal("skip_ad", game.Sandbox.EventsNamed("progre_completed")[0]["flags"]);
+
+        // Only a window opened afresh forgets the skip.
+        RemoveAds();
+        PressOnSuccess(game, success => success.m_HomeBtn);
+        game.RunUntilShown(WindowID.Menu);
+        game.Case.Open("b");
+        game.Case.Tap(Answers);
+        game.RunUntilShown(WindowID.Success);
+        Assert.Equal("normal", game.Sandbox.EventsNamed("progre_completed")[^1]["flags"]);
     }
 
     [Fact]

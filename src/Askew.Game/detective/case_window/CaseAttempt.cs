@@ -25,7 +25,6 @@ internal sealed class CaseAttempt(LvCfg cfg, bool restart)
 
     public LevelAssets Assets { get; } = new(DetectiveGameWindow.CurResType);
     public LevelTexts Texts { get; set; } = LevelTexts.None;
-    public SkipKind SkipType { get; set; } = SkipKind.None;
     public bool IsOver { get; private set; }
 
     /// <summary>The place of the current question in the case, from 0.</summary>
@@ -38,7 +37,8 @@ internal sealed class CaseAttempt(LvCfg cfg, bool restart)
     public string LevelHead => $"del{cfg.id}";
 
     /// <summary>How analytics says the case was passed. Hints count even if they were bought on an earlier visit.</summary>
-    public string PassFlag => SkipType switch
+    /// <param name="skipType">How the last case skipped in this window was skipped, if one was.</param>
+    public string PassFlag(SkipKind skipType) => skipType switch
     {
         SkipKind.Paid => DelZqHelper.FlagSkipAd,
         SkipKind.Free => DelZqHelper.FlagSkipTools,

@@ -61,6 +61,12 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
 
     private CaseAttempt? _case;
 
+    /// <summary>
+    /// How the last case skipped in this window was skipped. Loading a case leaves it be, so that the win of the case
+    /// that a skip led to, and of every later one in this window, says so.
+    /// </summary>
+    internal SkipKind skipType = SkipKind.None;
+
     /// <summary>True from the moment the curtain has opened until the case is cleared away.</summary>
     public bool IsPlaying { get; private set; }
 

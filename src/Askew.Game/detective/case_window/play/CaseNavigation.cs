@@ -26,7 +26,7 @@ internal sealed class CaseNavigation(DetectiveGameWindow window)
             return;
         if (Case.NextCfg is { } next)
             CfgManager.I.UnlockTarLevel(next);
-        Case.SkipType = skip;
+        window.skipType = skip;
         Skipping.MoveOn(Case.Cfg, EnterNext);
     }
 

@@ -168,7 +168,7 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
 
     private void ShowAllOverWindow()
     {
-        DelZqHelper.LvCompleted(Case.PassFlag, Case.GetGameDuration(), Case.Cfg.id, Index);
+        DelZqHelper.LvCompleted(Case.PassFlag(window.skipType), Case.GetGameDuration(), Case.Cfg.id, Index);
         ZqHelper.ReportUserPos();
         var context = new SuccessContext(Manager.GetText("Decode_Guide_16"), Case.Cfg.id, window.EnterNext);
         UIManager.I.ShowWindow(WindowID.Success, context);
