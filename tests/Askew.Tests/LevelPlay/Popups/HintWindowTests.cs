@@ -5,9 +5,9 @@ namespace Askew.Tests.LevelPlay.Popups;
 public sealed class HintWindowTests
 {
     [Theory]
-    [InlineData(1, new string[0])]
-    [InlineData(0, new[] { "magnitier 1 ad_no_magnitier" })]
-    public void The_first_hidden_hint_is_revealed_for_a_prop_or_else_a_video(int owned, string[] gained)
+    [InlineData(1)]
+    [InlineData(0)]
+    public void The_first_hidden_hint_is_revealed_for_a_prop_or_else_a_video(int owned)
     {
         using var game = PlayOnline("a");
         PropsHelper.ChangeHint(owned, force: true);
@@ -26,7 +26,7 @@ public sealed class HintWindowTests
         game.Run(FlightSeconds);
         Assert.Equal(Row("2.Second", "23BA13"), Rows(list)[1]);
         Assert.Equal(("Second", false, 0), (list.m_DesText.Text, list.m_BtnRoot.Active, PropsHelper.GetHint()));
-        Assert.Equal(gained, game.PropReports("res_get"));
+        Assert.Equal(["magnitier 1 ad_no_magnitier"], game.PropReports("res_get"));
         Assert.Equal(["magnitier 1 unlock_hint"], game.PropReports("res_use"));
 
         // Until its step is done it is shown again, and no other is for sale.

@@ -46,11 +46,7 @@ public abstract class HintWindow : PopupWindow
         m_AdItem.ChangeState(!m_UseGlassBtn.Node.Active);
     }
 
-    protected virtual void OnVideoWatched()
-    {
-        ZqHelper.ResGetReport(ZqHelper.R_hint, 1, "ad_no_magnitier");
-        UnlockTip();
-    }
+    protected virtual void OnVideoWatched() => UnlockTip();
 
     private void SpendHint()
     {
@@ -58,8 +54,10 @@ public abstract class HintWindow : PopupWindow
         UnlockTip();
     }
 
+    /// <summary>Reports a hint gained and one spent, however it was paid for.</summary>
     private void UnlockTip()
     {
+        ZqHelper.ResGetReport(ZqHelper.R_hint, 1, "ad_no_magnitier");
         ZqHelper.ResUseReport(ZqHelper.R_hint, 1, "unlock_hint");
         Hints.unlockAction?.Invoke(_curIndex);
         ShowRevealed();
