@@ -31,7 +31,7 @@ internal static class Trials
     /// <returns>Whether there were any.</returns>
     public static bool ForgiveErrors(this TestGame game, params string[] tolerated)
     {
-        var errors = game.Logged.FindAll(line => line.Level >= LogLevel.Error);
+        var errors = game.Logged.FindAll(TestGame.IsComplaint);
         game.Logged.Clear();
         foreach (var line in errors.Where(line => line.Level > LogLevel.Error && !tolerated.Any(line.Message.StartsWith)))
             Assert.Fail($"{line.Message}\n{line.StackTrace}");

@@ -26,7 +26,8 @@ public class SurveyTests
         Assert.Equal(
             ["click_survey_entry", "entry_survey", "entry_survey", "click_survey_entry", "entry_survey"],
             game.Sandbox.EventsNamed("button_click").Select(sent => sent["button_id"]));
-        Assert.Contains(game.Logged, line => line is { Message: "hasFocus:False", Level: LogLevel.Info });
+        Assert.Contains(game.Logged, line => line is { Message: "hasFocus:True", Level: LogLevel.Error });
+        Assert.Contains(game.Sandbox.EventsNamed("exception"), sent => sent["message"].StartsWith("hasFocus:False", StringComparison.Ordinal));
 
         game.Restart();
         Assert.Equal((2, 2), Owned);

@@ -36,7 +36,7 @@ internal sealed class Watchdog(Itinerary itinerary)
     /// <summary>Call it between moves. It fails for what the frames since the last call have logged, too.</summary>
     public void Check(TestGame game)
     {
-        foreach (var line in game.Logged.Where(line => line.Level >= LogLevel.Error))
+        foreach (var line in game.Logged.Where(TestGame.IsComplaint))
             Assert.Fail($"{line.Message}\n{line.StackTrace}");
         game.Logged.Clear();
 

@@ -12,6 +12,9 @@ public sealed class UIQuestion : PopupWindow, OnQuestionnaireListener
     /// <summary>How much shorter, from the top, the panel without a reward is.</summary>
     internal const float RewardHeight = 350;
 
+    /// <summary>How the line that tells of a change of focus begins; "True" or "False" follows.</summary>
+    internal const string FocusNote = "hasFocus:";
+
     private const string Survey = "survey";
 
     internal Button m_CloseBtn = null!;
@@ -72,7 +75,8 @@ public sealed class UIQuestion : PopupWindow, OnQuestionnaireListener
         EnterAnimation();
     }
 
-    protected override void OnFocus(bool focused) => Log.Info($"hasFocus:{focused}");
+    /// <summary>An error line, and so also a line of the exception report.</summary>
+    protected override void OnFocus(bool focused) => Log.Error($"{FocusNote}{focused}");
 
     protected override void Update()
     {
