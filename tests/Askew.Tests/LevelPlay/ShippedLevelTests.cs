@@ -40,22 +40,26 @@ public sealed class ShippedLevelTests
         Win("robot", new() { Device = new() { Battery = BatteryStatus.Full } }, "on the mains");
 
     [Fact]
-    public void A_missed_putt_puts_the_course_back_and_it_can_be_won_again()
+    public void A_missed_putt_puts_back_the_ball_and_keeps_what_the_step_bar_counts()
     {
         using var game = TestGame.InLevel("golf");
-        var solution = Solution.Of(game.Level.Level.Cfg);
-        foreach (var step in solution.Steps.SkipLast(1))
+        var (ball, steps) = (game.Object("ball"), Solution.Of(game.Level.Level.Cfg).Steps);
+        var tee = ball.AnchoredPosition;
+        foreach (var step in steps.SkipLast(1))
             Solution.PlayStep(game, step);
         game.RunUntil(() => !game.Object("windmill").Active);
 
         game.Tap(game.Object("fig"));
-        game.RunUntil(() => game.Object("windmill").Active, within: 10);
+        game.RunUntil(() => !ball.Active);
+        game.RunUntil(() => ball.Active && game.Object("fig").Active, within: 10);
         game.Run(1);
-        Solution.PlayStep(game, solution.Steps[^1]);
-        game.Run(6);
-        Assert.False(game.Progress("golf").pass);
 
-        solution.Play(game);
+        Assert.Equal(3, game.Level.Level.CompletedSteps);
+        Assert.Equal(tee, ball.AnchoredPosition);
+        Assert.False(game.Object("windmill").Active);
+        Assert.False(game.Object("sheep").Active);
+        Assert.True(game.Object("hole").Scale.X > 0.55f);
+        Solution.PlayStep(game, steps[^1]);
         game.RunUntil(() => game.Progress("golf").pass, within: 10);
     }
 
