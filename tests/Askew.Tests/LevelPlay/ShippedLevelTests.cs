@@ -1,3 +1,4 @@
+using Askew.Game.Triggers;
 using VessaSDK.Internationalization;
 
 namespace Askew.Tests.LevelPlay;
@@ -61,6 +62,28 @@ public sealed class ShippedLevelTests
         Assert.True(game.Object("hole").Scale.X > 0.55f);
         Solution.PlayStep(game, steps[^1]);
         game.RunUntil(() => game.Progress("golf").pass, within: 10);
+    }
+
+    [Fact]
+    public void The_robot_dances_its_win_inside_the_scene()
+    {
+        using var game = TestGame.InLevel("robot");
+        Solution.Of(game.Level.Level.Cfg).Play(game);
+        var figure = game.Object("robot").GetAllBelow<Skeleton>().Single();
+        var scene = Scene.Root.GetAllBelow<Page>().First().img_mainImg.Node;
+
+        game.RunUntil(() =>
+        {
+            if (figure.Bounds is { } pose)
+            {
+                foreach (var corner in (Vector2[])[pose.Min, pose.Max, new(pose.X, pose.YMax), new(pose.XMax, pose.Y)])
+                {
+                    var local = scene.WorldToLocal(figure.Node.ToWorld(corner.WithZ())).XY();
+                    Assert.True(scene.Rect.Contains(local), $"The robot reaches {local}, out of {scene.Rect}.");
+                }
+            }
+            return game.IsShown(WindowID.Success);
+        }, within: 10);
     }
 
     [Theory]
