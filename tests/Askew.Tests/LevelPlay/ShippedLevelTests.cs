@@ -86,6 +86,25 @@ public sealed class ShippedLevelTests
         }, within: 10);
     }
 
+    [Fact]
+    public void The_snowman_can_be_dressed_as_soon_as_he_stands_and_the_view_holds_still_meanwhile()
+    {
+        const float Unhurried = 0.8f;
+        using var game = TestGame.InLevel("snowman");
+        foreach (var step in Solution.Of(game.Level.Level.Cfg).Steps.Take(3))
+            Solution.PlayStep(game, step);
+        game.Tap(game.Object("snowGlobe"));
+        var (world, snowman) = (game.Object("world"), game.Object("snowman"));
+        game.RunUntil(() => snowman.ActiveInScene);
+        var view = (world.Scale, world.AnchoredPosition);
+
+        game.Drag(game.Object("scarf"), snowman, Unhurried);
+        game.Drag(game.Object("carrot"), snowman, Unhurried);
+
+        Assert.Equal(view, (world.Scale, world.AnchoredPosition));
+        game.RunUntil(() => game.Progress("snowman").pass, within: 10);
+    }
+
     [Theory]
     [MemberData(nameof(PuzzleLevels))]
     public void A_levels_title_and_its_spoken_and_closing_lines_fit_in_every_language(string level)
