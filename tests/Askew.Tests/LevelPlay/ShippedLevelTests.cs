@@ -1,3 +1,4 @@
+using Askew.Game.Triggers;
 using VessaSDK.Internationalization;
 
 namespace Askew.Tests.LevelPlay;
@@ -40,23 +41,68 @@ public sealed class ShippedLevelTests
         Win("robot", new() { Device = new() { Battery = BatteryStatus.Full } }, "on the mains");
 
     [Fact]
-    public void A_missed_putt_puts_the_course_back_and_it_can_be_won_again()
+    public void A_missed_putt_puts_back_the_ball_and_keeps_what_the_step_bar_counts()
     {
         using var game = TestGame.InLevel("golf");
-        var solution = Solution.Of(game.Level.Level.Cfg);
-        foreach (var step in solution.Steps.SkipLast(1))
+        var (ball, steps) = (game.Object("ball"), Solution.Of(game.Level.Level.Cfg).Steps);
+        var tee = ball.AnchoredPosition;
+        foreach (var step in steps.SkipLast(1))
             Solution.PlayStep(game, step);
         game.RunUntil(() => !game.Object("windmill").Active);
 
         game.Tap(game.Object("fig"));
-        game.RunUntil(() => game.Object("windmill").Active, within: 10);
+        game.RunUntil(() => !ball.Active);
+        game.RunUntil(() => ball.Active && game.Object("fig").Active, within: 10);
         game.Run(1);
-        Solution.PlayStep(game, solution.Steps[^1]);
-        game.Run(6);
-        Assert.False(game.Progress("golf").pass);
 
-        solution.Play(game);
+        Assert.Equal(3, game.Level.Level.CompletedSteps);
+        Assert.Equal(tee, ball.AnchoredPosition);
+        Assert.False(game.Object("windmill").Active);
+        Assert.False(game.Object("sheep").Active);
+        Assert.True(game.Object("hole").Scale.X > 0.55f);
+        Solution.PlayStep(game, steps[^1]);
         game.RunUntil(() => game.Progress("golf").pass, within: 10);
+    }
+
+    [Fact]
+    public void The_robot_dances_its_win_inside_the_scene()
+    {
+        using var game = TestGame.InLevel("robot");
+        Solution.Of(game.Level.Level.Cfg).Play(game);
+        var figure = game.Object("robot").GetAllBelow<Skeleton>().Single();
+        var scene = Scene.Root.GetAllBelow<Page>().First().img_mainImg.Node;
+
+        game.RunUntil(() =>
+        {
+            if (figure.Bounds is { } pose)
+            {
+                foreach (var corner in (Vector2[])[pose.Min, pose.Max, new(pose.X, pose.YMax), new(pose.XMax, pose.Y)])
+                {
+                    var local = scene.WorldToLocal(figure.Node.ToWorld(corner.WithZ())).XY();
+                    Assert.True(scene.Rect.Contains(local), $"The robot reaches {local}, out of {scene.Rect}.");
+                }
+            }
+            return game.IsShown(WindowID.Success);
+        }, within: 10);
+    }
+
+    [Fact]
+    public void The_snowman_can_be_dressed_as_soon_as_he_stands_and_the_view_holds_still_meanwhile()
+    {
+        const float Unhurried = 0.8f;
+        using var game = TestGame.InLevel("snowman");
+        foreach (var step in Solution.Of(game.Level.Level.Cfg).Steps.Take(3))
+            Solution.PlayStep(game, step);
+        game.Tap(game.Object("snowGlobe"));
+        var (world, snowman) = (game.Object("world"), game.Object("snowman"));
+        game.RunUntil(() => snowman.ActiveInScene);
+        var view = (world.Scale, world.AnchoredPosition);
+
+        game.Drag(game.Object("scarf"), snowman, Unhurried);
+        game.Drag(game.Object("carrot"), snowman, Unhurried);
+
+        Assert.Equal(view, (world.Scale, world.AnchoredPosition));
+        game.RunUntil(() => game.Progress("snowman").pass, within: 10);
     }
 
     [Theory]
