@@ -1,7 +1,8 @@
 namespace Askew.Engine;
 
 /// <summary>Something costly to make, kept for as long as it is asked for with the same key.</summary>
-internal sealed class Kept<TKey, TValue>(Func<TKey, TValue> make) where TValue : class, IDisposable
+/// <param name="dropped">Told just before a kept value is disposed, so that nothing goes on drawing from it.</param>
+internal sealed class Kept<TKey, TValue>(Func<TKey, TValue> make, Action? dropped = null) where TValue : class, IDisposable
 {
     private TKey? _key;
     private TValue? _value;
@@ -16,6 +17,8 @@ internal sealed class Kept<TKey, TValue>(Func<TKey, TValue> make) where TValue :
 
     public void Drop()
     {
+        if (_value is not null)
+            dropped?.Invoke();
         _value?.Dispose();
         (_key, _value) = (default, null);
     }

@@ -9,12 +9,17 @@ namespace Askew.Engine;
 /// </summary>
 public sealed class Label : Graphic, ILayoutSource
 {
-    private readonly Kept<TextRequest, TextLayout> _shown = new(Typesetter.Set);
+    private readonly Kept<TextRequest, TextLayout> _shown;
     private readonly Kept<TextRequest, TextLayout> _unwrapped = new(Typesetter.Set);
     private readonly Kept<TextRequest, TextLayout> _wrapped = new(Typesetter.Set);
     private Prerendered<Look>? _kept;
 
-    public Label() => RaycastTarget = false;
+    public Label()
+    {
+        RaycastTarget = false;
+        // Kept pixels that are still to be made would be made from the layout that is going.
+        _shown = new(Typesetter.Set, dropped: () => _kept?.Dispose());
+    }
 
     [AllowNull]
     public string Text { get; set => SetVisual(ref field, value ?? "", affectsLayout: true); } = "";

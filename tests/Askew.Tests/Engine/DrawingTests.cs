@@ -264,6 +264,29 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_text_that_changes_while_nothing_is_drawn_is_kept_from_its_new_layout()
+    {
+        var label = new Label { Text = "Level 12", OutlineWidth = 5 };
+        Square(_host.Stage, label);
+        // Still for a second frame: its pixels are asked for, to be made at the start of the next frame that is drawn.
+        _host.Capture().Dispose();
+        _host.Capture().Dispose();
+
+        // Frames that are not shown are drawn on a canvas that draws nothing, and the old layout goes meanwhile.
+        for (var i = 0; i < 20; i++)
+        {
+            label.Text = $"Level {i}";
+            _host.Runtime.Step();
+        }
+
+        using var kept = _host.Capture();
+        using var fresh = new TestHost();
+        Square(fresh.Stage, new Label { Text = "Level 19", OutlineWidth = 5 });
+        using var drawn = fresh.Capture();
+        Assert.Equal(0, PixelsApart(kept, drawn));
+    }
+
+    [Fact]
     public void Kept_boxes_and_texts_allocate_nothing_when_drawn_again()
     {
         var label = new Label { Text = "Level 12", OutlineWidth = 5 };
