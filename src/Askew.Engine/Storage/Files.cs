@@ -14,6 +14,11 @@ public static class Files
     private const string AsideSuffix = ".unreadable";
     private const string OlderSuffix = ".old";
 
+    /// <summary>How often a save is read before a failing disk is believed, and the pause after the first failure.</summary>
+    private const int ReadAttempts = 3;
+
+    private static readonly TimeSpan ReadPause = TimeSpan.FromMilliseconds(20);
+
     public static string DataDirectory => Runtime.Current.Machine.Places.Data;
 
     public static string CacheDirectory => Runtime.Current.Machine.Places.Cache;
@@ -40,19 +45,20 @@ public static class Files
         Attempt("read", path, () => Disk.Length(path) is null ? null : Disk.Read(path));
 
     /// <summary>
-    /// Reads a JSON save. A missing or empty file gives null. So does one that cannot be read, or that
-    /// <paramref name="read"/> refuses with a <see cref="DataException"/>; that one is renamed aside, never overwritten.
-    /// That is logged as an error, unless it is to be done <paramref name="quietly"/>.
+    /// Reads a JSON save. A missing or empty file gives null. So does one that <paramref name="read"/> refuses with a
+    /// <see cref="DataException"/>; that one is renamed aside, never overwritten, and that is logged as an error unless it
+    /// is to be done <paramref name="quietly"/>. One that the disk will not give up gives null too, but stays where it
+    /// is, and no save replaces it until the game starts again: the next start may well read it.
     /// </summary>
     public static T? Load<T>(string path, Func<Json, T> read, bool quietly = false) where T : class
     {
-        if (!Exists(path))
+        if (!Exists(path) || ReadWhole(path) is not { Length: > 0 } bytes)
             return null;
         try
         {
-            return Disk.Read(path) is { Length: > 0 } bytes ? read(Json.Parse(bytes, path)) : null;
+            return read(Json.Parse(bytes, path));
         }
-        catch (Exception error) when (error is DataException || IsDiskFailure(error))
+        catch (DataException error)
         {
             Runtime.State<UnreadableFiles>()[path] = true;
             Attempt("set aside", path, () => SetAside(path));
@@ -66,7 +72,7 @@ public static class Files
 
     /// <summary>Replaces a file so that, whenever the power fails, it is whole: the old one or the new.</summary>
     /// <returns>Whether the new one is safely on the disk.</returns>
-    public static bool Save(string path, byte[] bytes) => Attempt("save", path, () => Replace(path, bytes));
+    public static bool Save(string path, byte[] bytes) => Attempt<bool>("save", path, () => Replace(path, bytes));
 
     /// <summary>Adds a line to a journal. A full one is first renamed to "NAME.old", so the two together stay bounded.</summary>
     public static bool AppendLine(string path, string line, int maxBytes) => Attempt("append to", path, () =>
@@ -82,8 +88,11 @@ public static class Files
     internal static bool IsDiskFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary><see cref="Save(string, byte[])"/> for a caller that reports failures itself.</summary>
-    internal static void Replace(string path, byte[] bytes)
+    /// <returns>False, with nothing written, for a file that could not be read in this run: it is kept for the next.</returns>
+    internal static bool Replace(string path, byte[] bytes)
     {
+        if (IsKept(path))
+            return false;
         var (folder, temporary) = (FolderOf(path), path + TemporarySuffix);
         if (Runtime.State<UnreadableFiles>().ContainsKey(path))
             SetAside(path);
@@ -100,6 +109,40 @@ public static class Files
             throw;
         }
         Disk.SyncFolder(folder);
+        return true;
+    }
+
+    /// <summary>Whether a file is left alone in this run, since the disk would not give it up when it was read.</summary>
+    internal static bool IsKept(string path) => Runtime.State<KeptFiles>().ContainsKey(path);
+
+    /// <summary>
+    /// The bytes of a file that is there, empty if it has gone since. A read that fails is tried again, since a failure
+    /// may pass; one that keeps failing is logged, and the file is kept as it is.
+    /// </summary>
+    private static byte[]? ReadWhole(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return Disk.Read(path);
+            }
+            catch (FileNotFoundException)
+            {
+                return [];
+            }
+            catch (Exception error) when (IsDiskFailure(error) && attempt < ReadAttempts)
+            {
+                Thread.Sleep(ReadPause * attempt);
+            }
+            catch (Exception error) when (IsDiskFailure(error))
+            {
+                Runtime.State<KeptFiles>()[path] = true;
+                Log.Error($"Could not read {path}: {error.Message} It is left as it is, and this run's changes to it are "
+                    + "not saved, so that the next start can read it.");
+                return null;
+            }
+        }
     }
 
     private static void CreateLastingFolder(string folder)
@@ -153,4 +196,7 @@ public static class Files
 
     /// <summary>Files found unreadable that are still in their place, because the rename failed too.</summary>
     private sealed class UnreadableFiles : ConcurrentDictionary<string, bool>;
+
+    /// <summary>Files that could not be read, and are so not to be written, in this run.</summary>
+    private sealed class KeptFiles : ConcurrentDictionary<string, bool>;
 }

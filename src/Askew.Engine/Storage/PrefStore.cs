@@ -100,7 +100,7 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
 
     private void TryAgainUnless(bool saved)
     {
-        if (!saved)
+        if (!saved && !Files.IsKept(_path))
             _flushDue ??= Time.Uptime + FlushDelay;
     }
 
@@ -113,7 +113,9 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
                 return true;
             try
             {
-                Files.Replace(_path, Encoding.UTF8.GetBytes(snapshot));
+                // A file that could not be read is kept for the next start, and this run's values stay in memory.
+                if (!Files.Replace(_path, Encoding.UTF8.GetBytes(snapshot)))
+                    return false;
                 (_savedVersion, _failing) = (version, false);
             }
             catch (Exception error) when (Files.IsDiskFailure(error))

@@ -71,6 +71,44 @@ public sealed class SaveFaultTests(ITestOutputHelper output)
         output.WriteLine($"{faults.Length} faults in {changes.Count} changes to the disk. The deed changes: {changed}");
     }
 
+    /// <summary>
+    /// A file that fails to be read once is read again. One that keeps failing is left as it is: the game plays on in
+    /// memory, and the next start finds the file whole. The scene file holds none of what the player owns.
+    /// </summary>
+    [Theory]
+    [InlineData("VessaSaved/saved/LvInfo", "win a level", true)]
+    [InlineData("VessaSaved/saved/DelInfo", "answer a question", true)]
+    [InlineData("Detective/Map/detective_01", "answer a question", false)]
+    [InlineData("preferences.json", "change settings", true)]
+    public void A_save_the_disk_will_not_give_up_is_found_whole_at_the_next_start(string file, string name, bool holdsGoods)
+    {
+        var deed = Deeds[name];
+        var before = Live(deed with { Act = _ => { } }, fault: null).Holdings;
+        var after = Live(deed, fault: null).Holdings;
+
+        foreach (var failures in (int[])[1, int.MaxValue])
+        {
+            var (failed, keeps) = (0, failures > 1);
+            using var game = deed.Begin(readsFail: (operation, path) =>
+                operation == DiskOperation.Read && path.EndsWith(file, StringComparison.Ordinal) && failed++ < failures);
+            deed.Act(game);
+            game.Idle(4);
+            var complaints = game.Errors.ToList();
+            Assert.Equal(keeps, game.ForgiveErrors());
+            Assert.All(complaints, complaint => Assert.Contains(file, complaint));
+
+            game.Disk.Fails = (_, _) => false;
+            var restarted = game.Relaunch();
+            if (keeps)
+                Assert.Equal(Veteran.Saves[file], restarted.Saves[file]);
+            restarted.RunStartUp().Sandbox.Settle();
+            Assert.Equal(keeps && holdsGoods ? before : after, Holdings(restarted));
+            if (deed.Level == Veteran.OpenCase)
+                AssertCaseCanBeSolved(restarted);
+            Assert.False(restarted.ForgiveErrors());
+        }
+    }
+
     /// <summary>Those moves of the veteran's open case.</summary>
     private static Deed InCase(Range moves) => new(game => game.Attempt(CaseMoves.Take(moves)))
     {
@@ -165,12 +203,13 @@ public sealed class SaveFaultTests(ITestOutputHelper output)
 
         public bool IsFirstStart { get; init; }
 
-        public TestGame Begin()
+        /// <param name="readsFail">Says which reads of the disk fail, from the first.</param>
+        public TestGame Begin(Func<DiskOperation, string, bool>? readsFail = null)
         {
             if (IsFirstStart)
                 return new TestGame(Shipped.Machine);
 
-            var game = Veteran.Launch();
+            var game = Veteran.Launch(prepare: () => ((TestDisk)Runtime.Current.Machine.Disk).Fails = readsFail ?? ((_, _) => false));
             game.AwaitScreen();
             if (Level is not null)
                 game.Enter(Playing.Entry(Level));

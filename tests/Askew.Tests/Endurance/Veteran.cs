@@ -16,13 +16,14 @@ internal static class Veteran
     /// <summary>The game on a copy of those saves; no frame has run yet.</summary>
     /// <param name="options">The usual machine, unless another is given.</param>
     /// <param name="tamper">May change the copy first.</param>
-    public static TestGame Launch(HostOptions? options = null, Action<SaveFolder>? tamper = null)
+    /// <param name="prepare">Runs in the engine before the scene exists.</param>
+    public static TestGame Launch(HostOptions? options = null, Action<SaveFolder>? tamper = null, Action? prepare = null)
     {
         using var folder = new SaveFolder();
         foreach (var (name, text) in Saves)
             folder[name] = text;
         tamper?.Invoke(folder);
-        return new TestGame((options ?? Shipped.Machine) with { Saves = folder });
+        return new TestGame((options ?? Shipped.Machine) with { Saves = folder }, prepare);
     }
 
     private static Dictionary<string, string> Play()

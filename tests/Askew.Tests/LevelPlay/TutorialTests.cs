@@ -32,9 +32,14 @@ public sealed class TutorialTests
         Assert.Equal((game.Level.Level.GetTipsStrByTag("1"), true), (list.m_DesText.Text, list.m_DesText.IsRunning));
         Assert.Equal((hints, false), (PropsHelper.GetHint(), game.Level.m_FreeIcon.Active));
         AssertGiven(game, TutorialStep.Step391, "drag_tutorial", "tap_hint");
+        var secondsLeft = game.Level.Countdown.SecondsLeft;
+        game.Run(3);
+        Assert.Equal(secondsLeft, game.Level.Countdown.SecondsLeft);
 
         game.Tap(list.m_CloseBtn);
         game.RunUntilClosed(WindowID.LevelTip);
+        game.Run(2);
+        Assert.InRange(game.Level.Countdown.SecondsLeft, secondsLeft - 3, secondsLeft - 1);
         Play(game, moves.Skip(2));
         game.Tap(game.Await<UISuccess>(WindowID.Success).m_NextBtn);
         game.RunUntil(() => game.PlayedLevel == 2);
@@ -232,7 +237,7 @@ public sealed class TutorialTests
         Assert.True(GameManager.I.IsTutorialCompleted(step));
         Assert.False(game.IsShown(WindowID.Tutorial));
         Assert.True(game.Level.m_Cg.BlocksRaycasts);
-        Assert.Equal(game.Level.Level.IsWon, game.Level.Countdown.Paused);
+        Assert.Equal(game.Level.Level.IsWon || game.IsShown(WindowID.LevelTip), game.Level.Countdown.Paused);
         Assert.Equal(reports, game.Sandbox.EventsNamed("guide").Select(sent => sent["guide_evt_key"]));
     }
 }

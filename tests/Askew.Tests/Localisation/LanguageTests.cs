@@ -45,6 +45,9 @@ public sealed class LanguageTests
     [InlineData("fi", SystemLanguage.Finnish, null, "English")]
     [InlineData("de-AT", SystemLanguage.German, 36, "Thai")]
     [InlineData("de-AT", SystemLanguage.German, 13, "English")]
+    [InlineData("hi-IN en", SystemLanguage.Unknown, null, "Hindi")]
+    [InlineData("hi-IN", SystemLanguage.Unknown, 15, "German")]
+    [InlineData("ms-MY", SystemLanguage.Unknown, null, "English")]
     public void The_game_starts_in_the_chosen_language_or_else_the_devices_if_it_has_texts(
         string locales, SystemLanguage reported, int? chosen, string expected)
     {

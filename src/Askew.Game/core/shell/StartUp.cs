@@ -90,10 +90,11 @@ internal sealed class StartUp(GameManager shell)
             return;
         }
 
+        // The records themselves are compared: as platform values, Hindi and Malay would both read as unknown.
         var device = I18n.RequestSystemLanguage(vessaMode: true);
-        if (device != I18n.Instance.CurrentLanguage)
-            I18n.Instance.CurrentLanguage = SystemLanguage.English;
-        Debuger.LogC($"当前系统的语言:{device}  当前使用的语言:{I18n.Instance.CurrentLanguage}");
+        if (device != I18n.Instance.CurrentLanguageExtend)
+            I18n.Instance.CurrentLanguageExtend = SystemLanguageExtend.English;
+        Debuger.LogC($"当前系统的语言:{device}  当前使用的语言:{I18n.Instance.CurrentLanguageExtend}");
     }
 
     private void PrepareApp()

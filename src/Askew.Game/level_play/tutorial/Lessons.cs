@@ -20,6 +20,9 @@ internal sealed class Lessons(UITutorial window, UIGame2 level)
 
     private int StepsLeft => level.StepNum - level.GetTotalCompleteGoal();
 
+    /// <summary>Whether the lesson ended on a pop-up that holds the stopped clock, and starts it again as it closes.</summary>
+    public bool LeavesClockToPopup { get; private set; }
+
     /// <summary>Scripts run on behind a pop-up, so a lesson's moment can come while one has the level paused.</summary>
     private bool IsPlayerAway => level.Countdown.Paused;
 
@@ -63,6 +66,9 @@ internal sealed class Lessons(UITutorial window, UIGame2 level)
         level.EnableBtnRaycast(true);
         yield return Wait.Until(() => UIManager.I.HasWindowShown(WindowID.LevelTip));
         ZqHelper.Tul("tap_hint");
+
+        // The player reads the first hint on a stopped clock, as every hint after it.
+        LeavesClockToPopup = true;
         GameManager.I.CompleteTutorial(TutorialStep.Step391);
     }
 

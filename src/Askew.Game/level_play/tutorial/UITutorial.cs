@@ -78,7 +78,8 @@ public sealed class UITutorial : ContextWindow
         _lessons = new Lessons(this, level);
         foreach (var wait in _lessons.Give(step))
             yield return wait;
-        level.Continue();
+        if (!_lessons.LeavesClockToPopup)
+            level.Continue();
         Close();
     }
 
