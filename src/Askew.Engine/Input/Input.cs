@@ -21,6 +21,20 @@ public static class Input
         set => State.MultiTouchEnabled = value;
     }
 
+    /// <summary>Whether a finger is on the screen and not lifting in this frame: a gesture is under way.</summary>
+    public static bool IsTouching
+    {
+        get
+        {
+            foreach (var touch in Touches)
+            {
+                if (!touch.IsOver)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     private static InputState State => Runtime.State<InputState>();
 
     /// <summary>The key went down in this frame.</summary>
