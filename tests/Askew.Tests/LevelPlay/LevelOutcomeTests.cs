@@ -137,6 +137,27 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
+    public void The_fail_window_waits_for_a_finger_that_is_down_and_stays_shut_if_that_tap_wins()
+    {
+        using var game = Play("a");
+        var win = (Spot)game.Object("win");
+        game.TapObjects("fail");
+        game.Run(1.5f);
+        game.Fingers.Down(win.Position);
+        var failedShown = false;
+        for (var frame = 0; frame < 48; frame++)
+        {
+            game.Step();
+            failedShown |= game.IsShown(WindowID.Failed);
+        }
+
+        game.Fingers.Up(win.Position);
+        game.Await<UISuccess>(WindowID.Success);
+        Assert.False(failedShown);
+        Assert.Equal([WindowID.Game2, WindowID.Success], game.ShownWindows);
+    }
+
+    [Fact]
     public void A_level_lost_while_the_clock_winds_up_does_not_run_on_behind_the_fail_window()
     {
         using var game = Play("a");

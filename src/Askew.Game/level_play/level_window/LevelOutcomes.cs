@@ -6,7 +6,7 @@ internal sealed class LevelOutcomes(LevelWindow window)
     private const float TickScaleSeconds = 0.3f;
     private const float TickLeavesAt = 1;
 
-    /// <summary>Seconds for which the player sees what went wrong, before the window covers it.</summary>
+    /// <summary>Seconds for which the player sees what went wrong, before the window covers it once no finger is down.</summary>
     private const float FailDelay = 2;
 
     private LevelAttempt Level => window.Level;
@@ -100,7 +100,11 @@ internal sealed class LevelOutcomes(LevelWindow window)
         if (Level.IsWon)
             yield break;
         window.m_CanvasGroup.Interactable = true;
-        window.WhenNoFingerIsDown(window.Navigation.ShowFailWindow);
+        window.WhenNoFingerIsDown(() =>
+        {
+            if (!Level.IsWon)
+                window.Navigation.ShowFailWindow();
+        });
     }
 
     private void OnTimeOffered(bool used, Vector3 from)
