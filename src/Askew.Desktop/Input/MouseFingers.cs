@@ -49,9 +49,11 @@ internal sealed class MouseFingers
         if (_isDown)
             return;
         (_isDown, _position, _pressedAt, _pressedWith) = (true, position, position, _requested);
-        sink.FingerDown(0, position);
+
+        // The added finger comes down first: an object that is dragged follows the last finger down, which is the mouse's.
         if (Mode != SecondFinger.None)
             sink.FingerDown(1, Second);
+        sink.FingerDown(0, position);
     }
 
     public void Move(IInputSink sink, Vector2 position)

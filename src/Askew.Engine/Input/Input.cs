@@ -8,7 +8,10 @@ public static class Input
     /// <summary>In the order they came down.</summary>
     public static ReadOnlySpan<Touch> Touches => State.IsWithheld ? [] : CollectionsMarshal.AsSpan(State.Touches);
 
-    /// <summary>The first finger or the mouse; where it last was when there is neither.</summary>
+    /// <summary>
+    /// Finger 0 (the mouse, or the first finger on a screen), else the earliest finger down; where it last was when
+    /// there is none.
+    /// </summary>
     public static Vector2 PointerPosition => State.PointerPosition;
 
     /// <summary>When false, a finger that comes down while another is down is ignored.</summary>
@@ -16,6 +19,20 @@ public static class Input
     {
         get => State.MultiTouchEnabled;
         set => State.MultiTouchEnabled = value;
+    }
+
+    /// <summary>Whether a finger is on the screen and not lifting in this frame: a gesture is under way.</summary>
+    public static bool IsTouching
+    {
+        get
+        {
+            foreach (var touch in Touches)
+            {
+                if (!touch.IsOver)
+                    return true;
+            }
+            return false;
+        }
     }
 
     private static InputState State => Runtime.State<InputState>();

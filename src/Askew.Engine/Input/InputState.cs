@@ -34,8 +34,8 @@ internal sealed class InputState : IFrameSystem, IInputSink
         _source.Poll(this);
         while (_backlog.TryPeek(out var change) && TryApply(change))
             _backlog.Dequeue();
-        if (Touches is [var first, ..])
-            PointerPosition = first.Position;
+        if (Touches.Count > 0)
+            PointerPosition = Primary().Position;
         if (IsWithheld && PressedKeys.Contains(Key.Escape))
             _app.SendBackToCover();
     }
@@ -75,6 +75,17 @@ internal sealed class InputState : IFrameSystem, IInputSink
     public void PauseChanged(bool paused) => _app.SetWindowPaused(paused);
 
     public void QuitRequested() => _app.IsQuitting = true;
+
+    /// <summary>Finger 0 while it is down, else the earliest: the mouse keeps the pointer, whatever fingers it adds.</summary>
+    private Touch Primary()
+    {
+        foreach (var touch in Touches)
+        {
+            if (touch.Finger == 0)
+                return touch;
+        }
+        return Touches[0];
+    }
 
     private bool TryApply(Touch change)
     {

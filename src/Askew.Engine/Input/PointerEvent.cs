@@ -11,6 +11,9 @@ public sealed class PointerEvent
 
     public bool IsDragging { get; internal set; }
 
+    /// <summary>The gesture ended without the finger lifting, for the window lost the focus: it is not a drop.</summary>
+    public bool IsCanceled { get; internal set; }
+
     internal Node? Pressed { get; set; }
     internal Node? Dragged { get; init; }
 }
@@ -21,7 +24,7 @@ public interface IPressHandler
 {
     void OnPointerDown(PointerEvent pointer);
 
-    /// <summary>Comes wherever the finger is lifted, and before the end of its drag.</summary>
+    /// <summary>Comes wherever the finger is lifted, and before the end of its drag; also when the gesture is canceled.</summary>
     void OnPointerUp(PointerEvent pointer);
 }
 

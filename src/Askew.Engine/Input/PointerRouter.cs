@@ -86,6 +86,7 @@ internal sealed class PointerRouter : IFrameSystem
 
     private static void Release(PointerEvent pointer, bool canceled)
     {
+        pointer.IsCanceled = canceled;
         var clicked = !canceled && FindHandler<IClickHandler>(Raycast.Topmost(pointer.Position)) == pointer.Pressed;
         Send<IPressHandler>(pointer.Pressed, pointer, static (handler, e) => handler.OnPointerUp(e));
         if (clicked)

@@ -3,6 +3,8 @@ namespace Askew.Engine;
 /// <summary>Makes its node, and every graphic under it, something to tap. It has no look of its own.</summary>
 public class Button : Component, IPressHandler, IClickHandler
 {
+    private bool _pressTaken;
+
     public event Action? Clicked;
 
     public bool Interactable
@@ -18,22 +20,36 @@ public class Button : Component, IPressHandler, IClickHandler
     /// <summary>Whether a finger is holding it down.</summary>
     public bool IsPressed { get; private set; }
 
+    /// <summary>
+    /// Whether the finger now lifting is a tap on it: it also came down while the button took touches. So a press that
+    /// a window refused while it was still springing open does not act once the window has opened.
+    /// </summary>
+    protected bool IsTapped => _pressTaken && AcceptsTouches;
+
     /// <summary>False while it, or a <see cref="CanvasGroup"/> above it, is not interactable.</summary>
     public bool AcceptsTouches => Interactable && IsRunning && CanvasGroup.AllowsInteraction(Node);
 
     public void RemoveAllListeners() => Clicked = null;
 
-    public virtual void OnPointerDown(PointerEvent pointer) => SetPressed(AcceptsTouches);
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        _pressTaken = AcceptsTouches;
+        SetPressed(_pressTaken);
+    }
 
     public virtual void OnPointerUp(PointerEvent pointer) => SetPressed(false);
 
     public virtual void OnClick(PointerEvent pointer)
     {
-        if (AcceptsTouches)
+        if (IsTapped)
             Clicked?.Invoke();
     }
 
-    protected override void OnEnable() => SetPressed(false);
+    protected override void OnEnable()
+    {
+        _pressTaken = false;
+        SetPressed(false);
+    }
 
     /// <summary>Called while running, whenever <see cref="IsPressed"/> or <see cref="Interactable"/> may have changed.</summary>
     protected virtual void OnLookChanged() { }

@@ -23,7 +23,7 @@ public sealed class Toggle : Button
 
     public override void OnClick(PointerEvent pointer)
     {
-        if (AcceptsTouches)
+        if (IsTapped)
             IsOn = !IsOn;
         base.OnClick(pointer);
     }

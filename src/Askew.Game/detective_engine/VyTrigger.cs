@@ -90,7 +90,7 @@ public sealed class VyTrigger : Trigger
     {
         _judgedThisRelease = false;
         base.OnPointerUp(pointer);
-        if (!_judgedThisRelease)
+        if (!_judgedThisRelease && !pointer.IsCanceled)
             JudgeGoalItem();
     }
 

@@ -26,13 +26,34 @@ public sealed class DesktopTests
         mouse.Request(SecondFinger.None);
         Act(host, sink => mouse.Move(sink, new Vector2(350, 920)));
 
-        Assert.Equal([new Vector2(-50, 20), new Vector2(x, y)], Input.Touches.ToArray().Select(touch => touch.Delta));
-        Assert.Equal(Input.Touches[1].Position, mouse.Marks?.Second);
+        Assert.Equal([new Vector2(x, y), new Vector2(-50, 20)], Input.Touches.ToArray().Select(touch => touch.Delta));
+        Assert.Equal(Input.Touches[0].Position, mouse.Marks?.Second);
+        Assert.Equal(new Vector2(350, 920), Input.PointerPosition);
 
         Act(host, sink => mouse.Release(sink, new Vector2(350, 920)));
         host.Step();
         Assert.True(Input.Touches.IsEmpty);
         Assert.Null(mouse.Marks);
+    }
+
+    [Theory]
+    [InlineData(nameof(SecondFinger.None))]
+    [InlineData(nameof(SecondFinger.Mirrored))]
+    [InlineData(nameof(SecondFinger.Alongside))]
+    public void A_dragged_object_follows_the_mouse_whatever_finger_a_key_adds(string modifier)
+    {
+        using var stage = new TriggerStage();
+        var item = stage.Add($"{Script.On("triggerType:3", "{resultType:4, dragItem:1}")}, {Script.On("triggerType:5")}");
+        var mouse = new MouseFingers();
+        mouse.Request(Enum.Parse<SecondFinger>(modifier));
+        var middle = new Vector2(540, 960);
+
+        Act(stage, sink => mouse.Press(sink, middle));
+        for (var step = 1; step <= 5; step++)
+            Act(stage, sink => mouse.Move(sink, middle + new Vector2(30, 20) * step));
+
+        // A freely dragged object floats 100 above the finger.
+        Assert.Equal(new Vector2(150, 200), Vector2.Round(item.Node.AnchoredPosition));
     }
 
     [Fact]

@@ -57,6 +57,21 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_came_while_the_button_took_no_touches_is_no_click_once_it_takes_them()
+    {
+        var group = _list.Node.Add(new CanvasGroup { Interactable = false });
+        _host.Fingers.Down(Middle);
+        _host.Step();
+        group.Interactable = true;
+        _host.Fingers.Up(Middle);
+        _host.Step();
+        Assert.Equal(0, _clicks);
+
+        _host.Tap(_button);
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
     public void Losing_focus_lets_go_of_a_button_without_clicking_it()
     {
         _host.Fingers.Down(Middle, 0);

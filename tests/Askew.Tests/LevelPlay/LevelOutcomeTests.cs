@@ -97,6 +97,66 @@ public sealed class LevelOutcomeTests
         Assert.Equal(0, level.Countdown.OvertimeCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_win_that_arrives_behind_the_time_up_window_waits_for_its_answer(bool addTime)
+    {
+        using var game = PlayRollingBall();
+        PropsHelper.ChangeTimer(1);
+        game.PlaySeconds(179);
+        game.TapObjects("ball");
+        var offer = game.Await<UIAddTime>(WindowID.AddTime);
+        game.Run(1.5f);
+        Assert.Equal([WindowID.Game2, WindowID.AddTime], game.ShownWindows);
+        Assert.Empty(game.Sandbox.EventsNamed("progre_completed"));
+
+        game.Tap(addTime ? offer.m_AddTimeBtn : offer.m_BackBtn);
+        game.RunUntilShown(addTime ? WindowID.Success : WindowID.Failed, within: 5);
+        Assert.Equal([WindowID.Game2, addTime ? WindowID.Success : WindowID.Failed], game.ShownWindows);
+        Assert.Equal(addTime, game.Progress("a").pass);
+        Assert.Equal(addTime ? ["progre_failed", "progre_completed"] : ["progre_failed"], Outcomes(game));
+        Assert.Equal(addTime ? 0 : 1, PropsHelper.GetTimer());
+    }
+
+    [Fact]
+    public void A_tap_under_way_as_the_clock_runs_out_still_wins_and_the_time_up_window_never_opens()
+    {
+        using var game = Play("a");
+        var win = (Spot)game.Object("win");
+        game.PlaySeconds(179);
+        game.Run(0.5f);
+        game.Fingers.Down(win.Position);
+        game.Run(0.75f);
+        Assert.Equal((0, false), (game.Level.Countdown.SecondsLeft, game.IsShown(WindowID.AddTime)));
+
+        game.Fingers.Up(win.Position);
+        game.Await<UISuccess>(WindowID.Success);
+        Assert.Equal([WindowID.Game2, WindowID.Success], game.ShownWindows);
+        Assert.Equal(["progre_completed"], Outcomes(game));
+    }
+
+    [Fact]
+    public void The_fail_window_waits_for_a_finger_that_is_down_and_stays_shut_if_that_tap_wins()
+    {
+        using var game = Play("a");
+        var win = (Spot)game.Object("win");
+        game.TapObjects("fail");
+        game.Run(1.5f);
+        game.Fingers.Down(win.Position);
+        var failedShown = false;
+        for (var frame = 0; frame < 48; frame++)
+        {
+            game.Step();
+            failedShown |= game.IsShown(WindowID.Failed);
+        }
+
+        game.Fingers.Up(win.Position);
+        game.Await<UISuccess>(WindowID.Success);
+        Assert.False(failedShown);
+        Assert.Equal([WindowID.Game2, WindowID.Success], game.ShownWindows);
+    }
+
     [Fact]
     public void A_level_lost_while_the_clock_winds_up_does_not_run_on_behind_the_fail_window()
     {
@@ -188,4 +248,18 @@ public sealed class LevelOutcomeTests
         game.Tap(game.Await<UISkip>(WindowID.Skip).m_SkipBtn);
         game.RunUntilClosed(WindowID.Skip);
     }
+
+    /// <summary>The usual level, with a ball that wins it a second after it is tapped, once it has rolled home.</summary>
+    private static TestGame PlayRollingBall()
+    {
+        const string Ball = """
+            {"triggerInfo":{"id":11,"loop":false,"clauses":[
+              {"failBreak":false,"triggerType":2,"clickCount":1,"clickInterval":0.2,"clickSound":"","results":[]},
+              {"failBreak":false,"triggerType":1,"waitTime":1.0,"results":[{"resultType":34}]}]}}
+            """;
+        return Catalogue("a").WithConfig("a", stepNum: 3, Page(0, [.. ControlPanel(), Thing("ball", 11, with: Ball)])).Play("a");
+    }
+
+    private static List<string> Outcomes(TestGame game) =>
+        [.. game.Sandbox.Events.Select(sent => sent.Name).Where(name => name is "progre_failed" or "progre_completed")];
 }

@@ -43,6 +43,27 @@ public sealed class PagerTests
     }
 
     [Fact]
+    public void Each_notch_of_the_wheel_turns_one_page_and_a_touch_pad_turns_one_once_its_fractions_add_up()
+    {
+        using var game = WithLevels(60);
+        string Turn(params float[] notches)
+        {
+            foreach (var (x, y) in notches.Chunk(2).Select(pair => (pair[0], pair[1])))
+                game.Fingers.Send(sink => sink.Wheel(new Vector2(540, 1000), new Vector2(x, y)));
+            game.Run(0.5f);
+            return $"{game.PageLabel} {game.Cells[0].m_TitleText.Text}";
+        }
+
+        Assert.Equal("2 / 11 No.7", Turn(0, -1));
+        Assert.Equal("4 / 11 No.19", Turn(0, -2));
+        Assert.Equal("3 / 11 No.13", Turn(0, 1));
+        Assert.Equal("3 / 11 No.13", Turn(0.4f, 0));
+        Assert.Equal("4 / 11 No.19", Turn(0.4f, 0, 0.3f, 0));
+        Assert.Equal("1 / 11 No.1", Turn(0, 9));
+        Assert.Equal(0, game.Pager.LivePage(0)!.WorldBounds.Center.X, 0.001f);
+    }
+
+    [Fact]
     public void Five_thousand_levels_take_five_page_objects_and_a_turn_refills_only_the_one_it_leaves_behind()
     {
         using var game = WithLevels(5000, () => Prefs.SetInt(LevelPageManager.LastPageSaveKey, 828));

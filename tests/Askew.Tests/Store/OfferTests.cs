@@ -35,6 +35,33 @@ public class OfferTests
     }
 
     [Fact]
+    public void The_starter_gift_never_opens_under_a_finger_and_a_tap_it_met_while_it_sprang_open_buys_nothing()
+    {
+        using var game = WinAfter(passed: 6);
+        game.RunUntil(() => game.IsShown(WindowID.Success));
+        var next = (Spot)game.Window<UISuccess>().m_NextBtn;
+
+        game.Fingers.Down(next.Position);
+        game.Run(3);
+        Assert.Equal([WindowID.Game2, WindowID.Success], game.ShownWindows);
+        game.Fingers.Up(next.Position);
+        game.Step(2);
+        Assert.Equal([WindowID.Game2, WindowID.Success, WindowID.NewGift], game.ShownWindows);
+
+        var offer = game.Window<UINewGift>();
+        game.Run(0.4f);
+        Assert.True(offer.IsAnimating);
+        var buy = (Spot)offer.m_BuyBtn;
+        game.Fingers.Down(buy.Position);
+        game.RunUntilShown(WindowID.NewGift);
+        Assert.True(TestGame.IsOnTop(offer.m_BuyBtn.Node));
+        game.Fingers.Up(buy.Position);
+        game.Sandbox.Settle();
+        Assert.Null(game.Sandbox.SheetTitle);
+        Assert.Equal([WindowID.Game2, WindowID.Success, WindowID.NewGift], game.ShownWindows);
+    }
+
+    [Fact]
     public void The_eleventh_win_offers_the_package_which_can_still_be_bought_from_the_menu()
     {
         using var game = WinAfter(passed: 10, () => PlayerDataHelper.OnceRecord("Show_NewGift"));

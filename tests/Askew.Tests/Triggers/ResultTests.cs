@@ -107,6 +107,37 @@ public class ResultTests
         Assert.Equal(0, item.Node.SiblingIndex);
     }
 
+    [Theory]
+    [InlineData(Twin.Puzzle, false)]
+    [InlineData(Twin.Puzzle, true)]
+    [InlineData(Twin.Case, false)]
+    [InlineData(Twin.Case, true)]
+    public void A_drag_cut_short_by_losing_the_focus_judges_nothing_and_puts_the_item_back(Twin twin, bool focusLost)
+    {
+        using var stage = new TriggerStage(twin);
+        var onTarget = Middle + new Vector2(600, 0);
+        var item = stage.Add(
+            $"{On("triggerType:6", $"{{{PickUp}}}")}, {On("triggerType:8", when: "{cdtType:2, conTris:[{consID:[1,2]}]}")}");
+        stage.Add(at: new(600, 0), size: 200);
+
+        stage.Fingers.Down(Middle);
+        stage.Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            stage.Fingers.Move(Vector2.Lerp(Middle, onTarget, step / 10f));
+            stage.Step();
+        }
+        if (focusLost)
+            stage.SetFocus(false);
+        else
+            stage.Fingers.Up(onTarget);
+        stage.Run(0.5f);
+
+        Assert.Equal(focusLost ? 0 : 1, item.stateValue);
+        Near.Equal(focusLost ? Vector2.Zero : new(600, 100), item.Node.AnchoredPosition);
+        Assert.Empty(stage.Errors);
+    }
+
     [Fact]
     public void A_result_can_take_the_item_out_of_the_fingers_hand()
     {

@@ -15,6 +15,7 @@ public sealed class GuidedDragList(Trigger trigger) : DragList(trigger)
 {
     private DragDirection _dragDir;
     private Trigger? _dragWithItem;
+    private Vector3? _companionAt;
 
     /// <summary>The bounds of the item's anchored position, if it has any.</summary>
     private (Vector2 Min, Vector2 Max)? _limits;
@@ -28,6 +29,8 @@ public sealed class GuidedDragList(Trigger trigger) : DragList(trigger)
         _dragDir = record.dragDir;
         if (record.DragWithItemID != 0)
             _dragWithItem = Trigger.Find(record.DragWithItemID);
+        if (dragItem is null)
+            _companionAt = _dragWithItem?.Node.LocalPosition;
         _limits = record.limitDrag ? (new(record.minDragX, record.minDragY), new(record.maxDragX, record.maxDragY)) : null;
         AddToDragList(record.DragItemID, record.moveCanvas);
     }
@@ -36,6 +39,12 @@ public sealed class GuidedDragList(Trigger trigger) : DragList(trigger)
     public void Reset() => (dragItem, _dragWithItem, _limits) = (null, null, null);
 
     protected override void OnRemoved(Trigger item) => Reset();
+
+    protected override void OnPutBack(Trigger item)
+    {
+        if (_dragWithItem is { } companion && _companionAt is { } place)
+            companion.Node.MoveLocalTo(place, ReturnSeconds);
+    }
 
     protected override void Follow(Node item)
     {

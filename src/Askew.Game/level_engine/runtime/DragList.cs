@@ -6,7 +6,11 @@ public abstract class DragList(Trigger trigger)
     /// <summary>Local units by which a freely dragged item floats above the finger, so that it can be seen.</summary>
     private const float Lift = 100;
 
+    /// <summary>How long an item whose drag was canceled takes to glide back, as a level's own return takes.</summary>
+    protected const float ReturnSeconds = 0.25f;
+
     private int _lastSibingIndex;
+    private Vector3 _pickedUpAt;
     private bool _canMoveScene;
 
     public Trigger? dragItem { get; protected set; }
@@ -19,6 +23,8 @@ public abstract class DragList(Trigger trigger)
     {
         if (trigger.Find(itemID) is not { } item)
             return;
+        if (item != dragItem)
+            _pickedUpAt = item.Node.LocalPosition;
         (dragItem, _canMoveScene, _lastSibingIndex) = (item, moveScene, item.Node.SiblingIndex);
         item.Node.BringToFront();
         OnAdded(item);
@@ -38,6 +44,17 @@ public abstract class DragList(Trigger trigger)
     {
         dragItem?.Node.SiblingIndex = _lastSibingIndex;
         (dragItem, _canMoveScene) = (null, false);
+    }
+
+    /// <summary>The gesture was canceled: the item goes back to where it was picked up, and is dropped there.</summary>
+    public void PutBack()
+    {
+        if (dragItem is { } item)
+        {
+            item.Node.MoveLocalTo(_pickedUpAt, ReturnSeconds);
+            OnPutBack(item);
+        }
+        Drop();
     }
 
     /// <summary>The finger moved.</summary>
@@ -70,6 +87,8 @@ public abstract class DragList(Trigger trigger)
     protected virtual void Follow(Node item) => FloatAbove(item, Input.PointerPosition);
 
     protected virtual void OnAdded(Trigger item) { }
+
+    protected virtual void OnPutBack(Trigger item) { }
 
     /// <summary>A result, not a lifted finger, ended the drag.</summary>
     protected abstract void OnRemoved(Trigger item);

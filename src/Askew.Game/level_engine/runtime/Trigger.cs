@@ -177,9 +177,16 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
         CheckAction_PressDown();
     }
 
+    /// <summary>A canceled gesture is no tap, slide or drop: what it carried goes back, and nothing is judged.</summary>
     public virtual void OnPointerUp(PointerEvent pointer)
     {
         operationState = PointerState.Idle;
+        if (pointer.IsCanceled)
+        {
+            Drag.PutBack();
+            Recognisers.Erasure.OnReleased();
+            return;
+        }
         CheckAction_Click(forceClick: false);
         foreach (var slide in GetTarEvents(ActionType.Slide))
             Recognisers.Press.CheckAction_Slide(slide);
@@ -204,7 +211,8 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     {
         // A drag that began on a button inside this object brings no release here.
         operationState = PointerState.Idle;
-        CheckAction_EndDrag();
+        if (!pointer.IsCanceled)
+            CheckAction_EndDrag();
     }
 
     protected override void Update()

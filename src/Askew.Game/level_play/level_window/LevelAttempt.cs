@@ -43,6 +43,15 @@ internal sealed class LevelAttempt(LvCfg cfg)
 
     public bool IsOver => IsWon || IsLost;
 
+    /// <summary>
+    /// The time-up window waits for the player's answer. The clock has decided the level meanwhile: a win or a fail
+    /// that the scripts reach is held until time is added, and dropped if it is not.
+    /// </summary>
+    public bool AwaitsTime { get; set; }
+
+    /// <summary>The first outcome held while <see cref="AwaitsTime"/>.</summary>
+    public Action? HeldOutcome { get; set; }
+
     /// <summary>How analytics says the level was passed.</summary>
     public string PassFlag { get; private set; } = Unaided;
 

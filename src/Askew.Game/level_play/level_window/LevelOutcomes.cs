@@ -6,7 +6,7 @@ internal sealed class LevelOutcomes(LevelWindow window)
     private const float TickScaleSeconds = 0.3f;
     private const float TickLeavesAt = 1;
 
-    /// <summary>Seconds for which the player sees what went wrong, before the window covers it.</summary>
+    /// <summary>Seconds for which the player sees what went wrong, before the window covers it once no finger is down.</summary>
     private const float FailDelay = 2;
 
     private LevelAttempt Level => window.Level;
@@ -14,6 +14,8 @@ internal sealed class LevelOutcomes(LevelWindow window)
 
     public void GameOver()
     {
+        if (Hold(window.GameOver))
+            return;
         Level.IsWon = true;
         window.m_CanvasGroup.Interactable = false;
         PassLevel();
@@ -37,7 +39,7 @@ internal sealed class LevelOutcomes(LevelWindow window)
 
     public void GameFailed()
     {
-        if (Level.IsWon)
+        if (Level.IsWon || Hold(window.GameFailed))
             return;
         Level.IsLost = true;
         if (window.Rules.FailHidesOtherWindows)
@@ -47,10 +49,32 @@ internal sealed class LevelOutcomes(LevelWindow window)
         window.StartRoutine(FailShortly());
     }
 
-    public void TimeOutFailed()
+    /// <summary>A drop under way when the clock ran out still counts: the time-up window waits until it has landed.</summary>
+    public void TimeOutFailed() => window.WhenNoFingerIsDown(() =>
     {
+        if (Level.IsOver)
+            return;
+        Level.AwaitsTime = true;
         ZqHelper.ProgreFailed(Countdown.Duration);
         UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
+    });
+
+    /// <returns>Whether the outcome is held, for the clock has decided the level.</returns>
+    private bool Hold(Action outcome)
+    {
+        if (!Level.AwaitsTime)
+            return false;
+        Level.HeldOutcome ??= outcome;
+        return true;
+    }
+
+    /// <summary>The player has answered the time-up window: what the scripts reached meanwhile counts now, or never.</summary>
+    private void Decide(bool timeAdded)
+    {
+        var held = Level.HeldOutcome;
+        (Level.AwaitsTime, Level.HeldOutcome) = (false, null);
+        if (timeAdded)
+            held?.Invoke();
     }
 
     private void StampTick(Node tick)
@@ -65,7 +89,7 @@ internal sealed class LevelOutcomes(LevelWindow window)
             {
                 tick.Hide();
                 var context = new SuccessContext(Level.GetTipsStrByTag("endDialog"), Level.Cfg.id, window.Navigation.EnterNext);
-                UIManager.I.ShowWindow(WindowID.Success, context);
+                window.WhenNoFingerIsDown(() => UIManager.I.ShowWindow(WindowID.Success, context));
             });
     }
 
@@ -76,13 +100,18 @@ internal sealed class LevelOutcomes(LevelWindow window)
         if (Level.IsWon)
             yield break;
         window.m_CanvasGroup.Interactable = true;
-        window.Navigation.ShowFailWindow();
+        window.WhenNoFingerIsDown(() =>
+        {
+            if (!Level.IsWon)
+                window.Navigation.ShowFailWindow();
+        });
     }
 
     private void OnTimeOffered(bool used, Vector3 from)
     {
         if (!used)
         {
+            Decide(timeAdded: false);
             window.Navigation.ShowFailWindow();
             return;
         }
@@ -93,6 +122,7 @@ internal sealed class LevelOutcomes(LevelWindow window)
         {
             window.m_CanvasGroup.Interactable = !Level.IsOver;
             window.Continue();
+            Decide(timeAdded: true);
         });
     }
 }

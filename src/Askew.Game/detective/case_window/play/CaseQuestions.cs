@@ -15,6 +15,9 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
     /// <summary>The place of the current question in the case, from 0.</summary>
     public int Index => Case.QuestionIndex;
 
+    /// <summary>The last question is answered.</summary>
+    public bool IsCaseSolved => IsSolved && IsLast;
+
     private static DetectiveManager Manager => DetectiveManager.I;
     private CaseAttempt Case => window.Case;
     private DelInfo Info => Case.Info;

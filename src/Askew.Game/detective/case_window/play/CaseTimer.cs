@@ -47,11 +47,17 @@ internal sealed class CaseTimer
 
     private void SetHolds(TimerHold holds) => (_holds, Countdown.Paused) = (holds, holds != 0);
 
+    /// <summary>A find under way when the clock ran out still counts: the time-up window waits until it has landed.</summary>
     private void Failed()
     {
         Hold(TimerHold.TimedOut);
-        ZqHelper.ProgreFailed(Duration);
-        UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
+        _window.WhenNoFingerIsDown(() =>
+        {
+            if (_window.Questions.IsCaseSolved)
+                return;
+            ZqHelper.ProgreFailed(Duration);
+            UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
+        });
     }
 
     private void OnTimeOffered(bool accepted, Vector3 from)

@@ -97,7 +97,7 @@ public sealed class UISuccess : ContextWindow
 
         RaiseCurtain(m_JuanzhouAnim, "animation");
         yield return m_CanvasGroup.FadeTo(1, FadeSeconds).Eased(Ease.Linear).Finished;
-        Finale(onComplete);
+        this.WhenNoFingerIsDown(() => Finale(onComplete));
     }
 
     private IEnumerator<Wait> DelAnim(Action? onComplete)
@@ -107,7 +107,7 @@ public sealed class UISuccess : ContextWindow
         (m_BtnList.Scale, m_BtnListCg.Alpha) = (new Vector3(ButtonsStartScale), FadeFrom);
         m_BtnList.ScaleTo(1, FadeSeconds).Eased(Curves.I.WindowEnterCurve);
         yield return m_BtnListCg.FadeTo(1, FadeSeconds).Eased(Ease.Linear).Finished;
-        Finale(onComplete);
+        this.WhenNoFingerIsDown(() => Finale(onComplete));
     }
 
     private void SetStage()
@@ -128,6 +128,7 @@ public sealed class UISuccess : ContextWindow
         paper.Queue("idle", loop: true);
     }
 
+    /// <summary>What it may open on its own waits until no finger is down, and the window takes taps only after that.</summary>
     private void Finale(Action? onComplete)
     {
         ShowInFull();

@@ -4,7 +4,7 @@ namespace Askew.Game;
 /// A pager for any number of pages, each as wide as the viewport. Only the current page and two on either side exist;
 /// its owner fills them as they come into range.
 /// </summary>
-public sealed class InfinitePagedHorizontalScroll : SnappingScroll
+public sealed class InfinitePagedHorizontalScroll : SnappingScroll, IWheelHandler
 {
     private const int Reach = 2;
     private const int PoolSize = 2 * Reach + 1;
@@ -35,6 +35,9 @@ public sealed class InfinitePagedHorizontalScroll : SnappingScroll
     private float m_VelocityX;
     private float m_LastContentX = float.MaxValue;
     private int m_LastCenterPage = -1;
+
+    /// <summary>Notches not yet turned into a page: a touch pad sends them in fractions.</summary>
+    private float m_WheelNotches;
 
     /// <summary>Asks for a page object to be filled as the page of that index.</summary>
     public event Action<Node, int>? onPageContentUpdate;
@@ -133,6 +136,19 @@ public sealed class InfinitePagedHorizontalScroll : SnappingScroll
         (m_DragStartPageIndex, m_DragStartContentX) = (CurrentPageIndex, ContentX);
         (m_PrevFrameContentX, m_VelocityX) = (ContentX, 0);
         (m_LastContentX, m_LastCenterPage) = (float.MaxValue, -1);
+    }
+
+    /// <summary>Each whole notch turns one page, as a swipe does: down or right onwards, up or left back.</summary>
+    public void OnWheel(Vector2 notches)
+    {
+        if (IsDragging)
+            return;
+        m_WheelNotches += notches.X - notches.Y;
+        var pages = (int)m_WheelNotches;
+        if (pages == 0)
+            return;
+        m_WheelNotches = 0;
+        AnimateToPage(CurrentPageIndex + pages);
     }
 
     protected override float ContentXOf(int index) => -Stride * index;
