@@ -153,6 +153,10 @@ public sealed class TestGame : TestHost
     /// <summary>Whether a finger on the middle of the node would touch it, or something inside it.</summary>
     public static bool IsOnTop(Node node) => Raycast.Topmost(((Spot)node).Position)?.IsWithin(node) == true;
 
+    /// <summary>Whether the first node is painted after the second, and so over it where they meet. Both lie on one canvas.</summary>
+    public static bool IsDrawnOver(Node upper, Node lower) =>
+        ((ReadOnlySpan<int>)DrawingPath(upper)).SequenceCompareTo(DrawingPath(lower)) > 0;
+
     /// <summary>Changes the language as picking it in the settings does.</summary>
     public void SetLanguage(SystemLanguageExtend language)
     {
@@ -190,6 +194,9 @@ public sealed class TestGame : TestHost
         if (complaints is not [])
             throw new InvalidOperationException(string.Join('\n', complaints.Distinct()));
     }
+
+    /// <summary>The places among their siblings of the node and its ancestors, from the root down: the order of painting.</summary>
+    private static int[] DrawingPath(Node node) => node.Parent is { } parent ? [.. DrawingPath(parent), node.SiblingIndex] : [];
 
     private static void SkipTutorials()
     {

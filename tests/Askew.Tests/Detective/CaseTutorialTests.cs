@@ -86,6 +86,36 @@ public sealed class CaseTutorialTests
             Assert.True(game.Case.Window.layerScrollRect.Enabled && game.Case.SecondsLeft < Clock.MaxTime);
     }
 
+    [Theory]
+    [InlineData("01")]
+    [InlineData("02")]
+    public void The_inspectors_bubble_never_hides_the_question(string name)
+    {
+        using var game = TestGame.Start();
+        game.Case.Open(name);
+        var (window, bubble) = (game.Case.Window, DetectiveManager.I.Tutorial!.m_Dialog);
+        var shown = 0;
+        void Watch(float seconds)
+        {
+            for (var frame = 0; frame < seconds / TestHost.FrameTime; frame++)
+            {
+                game.Step();
+                if (bubble.m_Cg.Alpha == 0)
+                    continue;
+                shown++;
+                Assert.False(bubble.m_Normal.WorldBounds.Overlaps(window.m_Dialog.m_QestionText.Node.WorldBounds), bubble.m_NormalText.Text);
+            }
+        }
+
+        Watch(4);
+        if (name == "02")
+        {
+            game.Tap(window.m_GlassBtn);
+            Watch(2);
+        }
+        Assert.True(shown > 0);
+    }
+
     [Fact]
     public void The_windows_and_the_lessons_texts_fit_in_every_language()
     {

@@ -7,6 +7,9 @@ public sealed class MenuTests
     private static readonly WindowID[] Windows =
         [WindowID.Menu, WindowID.Setting, WindowID.Language, WindowID.AdUnlock, WindowID.Network, WindowID.Exit];
 
+    /// <summary>A little more than one leap of the gift and the rest after it, at 60 frames a second.</summary>
+    private const int HopFrames = 180;
+
     public static TheoryData<int, bool> Screens =>
         new() { { 0, true }, { 0, false }, { 1, true }, { 1, false }, { 2, true }, { 2, false } };
 
@@ -104,6 +107,34 @@ public sealed class MenuTests
         using var game = TestGame.InMenu();
         game.Tap(game.Menu.m_MoreGameBtn);
         Assert.Contains("games", game.Sandbox.Dismiss(), StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_gift_leaps_clear_of_every_cells_number_and_badge_on_every_page(int shape, bool banner)
+    {
+        using var game = TestGame.InMenu(new() { Screen = ScreenShape.All[shape] }, banner ? null : PurchaseDefine.SetTakeoutAD);
+        CfgManager.I.cfgs.ForEach(level => CfgManager.I.GetTarInfo(level)!.pass = true);
+        LimitMgr.Open(LimitOfferType.LimitPackage);
+        UIManager.I.ShowWindow(WindowID.Menu);
+        game.Step();
+        var gift = game.Menu.Node.GetAllBelow<LimitPackageItem>().Single();
+
+        for (var page = 0; page < game.Pager.TotalPageCount; page++)
+        {
+            game.Pager.JumpToPage(page);
+            game.Step();
+            MenuDriver.AssertWithinReach(gift.selfBtn);
+            var marks = game.Cells.SelectMany(cell => new[] { cell.m_TitleBg.Node, cell.m_Frame }).Where(mark => mark.ActiveInScene)
+                .Select(mark => mark.WorldBounds).ToList();
+            Assert.NotEmpty(marks);
+            for (var frame = 0; frame < HopFrames; frame++)
+            {
+                game.Step();
+                var leap = gift.moveRoot!.WorldBounds;
+                Assert.DoesNotContain(marks, mark => mark.Overlaps(leap));
+            }
+        }
     }
 
     [Theory]

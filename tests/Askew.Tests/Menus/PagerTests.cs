@@ -83,9 +83,9 @@ public sealed class PagerTests
     }
 
     [Theory]
-    [InlineData(1920, 0.9f, -10, -34, 0)]
-    [InlineData(2080, 1, 40, 20, 0)]
-    [InlineData(2110, 1, 40, 30, 10)]
+    [InlineData(1920, 0.81875f, -51, -78, 0)]
+    [InlineData(2210, 1, 40, 20, 0)]
+    [InlineData(2240, 1, 40, 30, 10)]
     [InlineData(2400, 1, 40, 38, 18)]
     public void The_cells_shrink_or_spread_to_fit_the_screen(int height, float scale, float gapX, float gapY, float top)
     {

@@ -66,6 +66,21 @@ public class StoreLookTests
         MenuDriver.AssertWithinReach(shop.m_RestoreBtn);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_wares_are_cut_off_at_the_foot_of_the_awning_and_start_below_the_title(int shape)
+    {
+        using var game = TestGame.InMenu(ServiceGames.Online() with { Screen = ScreenShape.All[shape] });
+        var shop = game.VisitShop();
+        var (awning, title) = (shop.m_Top.Children.Single(part => part.Name == "awning"), shop.m_Top.Children.Single(part => part.Name == "Ribbon"));
+        var view = shop.m_List.Viewport.WorldBounds;
+
+        Assert.InRange(view.YMax - awning.WorldBounds.Y, -0.01f, 0.01f);
+        Assert.True(shop.Part<NewGift>().Node.WorldBounds.YMax < title.WorldBounds.Y, "the first ware starts under the title");
+    }
+
     private static BaseWindowContextData? ContextOf(WindowID id, int giftType) => id switch
     {
         WindowID.Question => new QuestionContext(isMenuEnter: true, closeAction: null),

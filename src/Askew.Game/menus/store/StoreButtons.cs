@@ -8,6 +8,12 @@ namespace Askew.Game;
 /// <summary>Template pieces: the round buttons that lead into the store. Each shows and hides itself.</summary>
 internal static class StoreButtons
 {
+    /// <summary>How high the limited package's button leaps.</summary>
+    public const float LeapHeight = 90;
+
+    /// <summary>How far over the bar's top the button then reaches, stretched tall as it is at the top of its leap.</summary>
+    public const float LeapReach = LeapHeight + 40;
+
     private const float Width = MenuTemplate.KeySize + Metrics.SmallGap, Height = 150;
 
     public static Node Survey()
@@ -24,7 +30,7 @@ internal static class StoreButtons
 
     public static Node LimitPackage()
     {
-        var offer = new LimitPackageItem { moveRoot = Medal("gift", Palette.Sun) };
+        var offer = new LimitPackageItem { moveRoot = Medal("gift", Palette.Sun), jumpHeight = LeapHeight };
         return Tappable(out offer.selfBtn, offer.moveRoot, TimeLeft(LimitOfferType.LimitPackage))
             .Sized(Width, Height).Named("LimitPackage").Has(offer);
     }

@@ -79,6 +79,9 @@ public sealed class HelpWindowTests
         var pause = game.Await<UIPause>(WindowID.Pause);
         Assert.Equal(("170", "No.1"), (pause.m_Clock.m_CountDownText.Text, pause.m_Clock.m_LevelNumText.Text));
         Assert.InRange(Vector3.Distance(game.Level.m_Clock.Node.WorldPosition, pause.m_Clock.Node.WorldPosition), 0, 0.01f);
+        var shade = pause.Node.Children.Single(layer => layer.Name == "Scrim");
+        Assert.All([game.Level.m_Clock.Node, pause.m_Clock.Node], clock => Assert.True(TestGame.IsDrawnOver(shade, clock)));
+        Assert.True(TestGame.IsDrawnOver(pause.m_WinContent!, shade));
 
         var audio = AudioManager.I;
         StateChangeItem[] switches = [pause.m_Music, pause.m_Sound, pause.m_Shake];

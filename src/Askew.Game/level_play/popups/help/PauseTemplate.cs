@@ -21,8 +21,10 @@ internal static class PauseTemplate
                 SecondaryButton("UI_paused03", out window.m_ExitBtn, "home"),
                 PrimaryButton("UI_paused02", out window.m_ContinueBtn, "play")).Spaced(Metrics.SmallGap));
 
-        // Right over the level's own clock, which so seems to shine through the shade.
-        window.Node.With(CountdownClock(out window.m_Clock).At(Alignment.TopRight, -CornerInset.X, -CornerInset.Y));
+        // Right over the level's own clock, and as dim as the rest of the level: it goes under the shade.
+        var clock = CountdownClock(out window.m_Clock).At(Alignment.TopRight, -CornerInset.X, -CornerInset.Y);
+        window.Node.With(clock);
+        clock.SendToBack();
         return window;
     }
 }

@@ -6,7 +6,10 @@ internal static class PageFit
     /// <summary>Three rows of cells at full size.</summary>
     public const float FullHeight = 1600;
 
-    private const float TopBarRoom = 190, BottomBarRoom = 120;
+    private const float TopBarRoom = 190;
+
+    /// <summary>The bottom bar, and above it the leap of the gift that stands on it, which no cell may be in the way of.</summary>
+    private const float BottomBarRoom = MenuTemplate.KeySize + StoreButtons.LeapReach;
 
     /// <summary>Up to this much spare height, the page is left as it is.</summary>
     private const float Slack = 50;

@@ -10,12 +10,14 @@ namespace Askew.Game;
 internal static class ShopTemplate
 {
     private const float EntryWidth = 980;
-    private const float ListTop = 170;
     private const float FeatureHeight = 290, RowHeight = 170;
     private const float KeyWidth = 320, KeyHeight = 118;
 
-    /// <summary>The list runs on under the awning; this much padding lets its first entry scroll clear of it.</summary>
-    private const float AwningRoom = 170;
+    /// <summary>How far the awning reaches above the screen, to fill the room that a notch leaves.</summary>
+    private const float AwningRaise = 190;
+
+    /// <summary>Where the first entry starts, from the top: clear of the title that hangs below the awning.</summary>
+    private const float FirstEntryTop = 340;
 
     private static readonly TextStyle FeatureText = TextStyle.Lettering.At(34) with { Alignment = Alignment.Left };
     private static readonly TextStyle FormerText = TextStyle.Lettering.At(40);
@@ -41,21 +43,24 @@ internal static class ShopTemplate
             Free(new FreeTimer { m_To = timers }, Timers),
             SecondaryButton("UI_store10", out window.m_RestoreBtn, "restore").Sized(700, 124));
         scrollbar.Node.Hide();
-        window.m_List.Content.Padded(new Insets(Top: AwningRoom));
         window.m_Items = list.GetAllBelow<BaseShopItem>();
+
+        // The list is cut off at the tips of the scallops, so that only the wall shows between them.
+        var awning = Awning();
+        var listTop = awning.Size.Y - AwningRaise;
+        window.m_List.Content.Padded(new Insets(Top: FirstEntryTop - listTop));
         return FullScreen(window,
             Backdrop(),
             window.m_Top = Group(
-                list.Filling(new Insets(Top: ListTop)),
-                Awning(),
+                list.Filling(new Insets(Top: listTop)),
+                awning,
                 Ribbon(Text(TextStyle.Title, "UI_store01")).Sized(480, 120).At(Alignment.Top, 0, -246),
                 topBar));
     }
 
-    /// <summary>It reaches above the screen, to fill the room that a notch leaves.</summary>
     private static Node Awning()
     {
-        var awning = Band(Art + "awning", Alignment.Top, y: 190);
+        var awning = Band(Art + "awning", Alignment.Top, y: AwningRaise);
         awning.Require<Image>().RaycastTarget = true;
         return awning;
     }
