@@ -15,12 +15,13 @@ internal static class Typesetter
     private const float TallScriptLinePitch = 1.45f;
     private const float Baseline = 0.98f;
 
-    // From here on come the scripts that may break between any two letters.
+    // From here on come the scripts whose lines may break between letters; Chinese and Japanese keep their phrases
+    // whole by joiners instead (see PhraseBreaks).
     private const int FirstIdeograph = 0x2E80;
 
     public static TextLayout Set(TextRequest request)
     {
-        var spans = Markup.Parse(request.Text);
+        var spans = PhraseBreaks.Join(Markup.Parse(request.Text));
         var layout = Set(request, spans, request.FontSize);
         if (request.Fit is not { } fit || fit.MinFontSize >= request.FontSize || layout.Fits(fit.Box))
             return layout;
@@ -38,7 +39,7 @@ internal static class Typesetter
 
     private static TextLayout Set(in TextRequest request, List<TextSpan> spans, float fontSize)
     {
-        var rightToLeft = request.RightToLeft || request.Text.AsSpan().ContainsAnyInRange('\u0590', '\u08FF');
+        var rightToLeft = IsRightToLeft(request);
         var block = Shape(request, spans, fontSize, rightToLeft);
         var isTall = request.Text.AsSpan().ContainsAnyInRange('\u0600', '\u0EFF');
         var pitch = fontSize * (isTall ? TallScriptLinePitch : LineHeight);
@@ -59,6 +60,22 @@ internal static class Typesetter
         block.Clear();
         return layout;
     }
+
+    /// <summary>The text of each line at full size, without its marks: for checking where lines break.</summary>
+    internal static string[] Lines(TextRequest request)
+    {
+        var block = Shape(request, PhraseBreaks.Join(Markup.Parse(request.Text)), request.FontSize, IsRightToLeft(request));
+        string[] lines =
+        [
+            .. block.Lines.Select(line => block.CodePoints.GetString(line.Start, line.Length)
+                .Replace(PhraseBreaks.Mark.ToString(), "").Replace(PhraseBreaks.Joiner.ToString(), "")),
+        ];
+        block.Clear();
+        return lines;
+    }
+
+    private static bool IsRightToLeft(in TextRequest request) =>
+        request.RightToLeft || request.Text.AsSpan().ContainsAnyInRange('\u0590', '\u08FF');
 
     private static TextBlock Shape(in TextRequest request, List<TextSpan> spans, float fontSize, bool rightToLeft)
     {
@@ -114,7 +131,8 @@ internal static class Typesetter
 
     private static bool IsInsideWord(TextBlock block, int index) =>
         index > 0 && index < block.Length
-        && IsWordCharacter(block.CodePoints[index - 1]) && IsWordCharacter(block.CodePoints[index]);
+        && ((IsWordCharacter(block.CodePoints[index - 1]) && IsWordCharacter(block.CodePoints[index]))
+            || PhraseBreaks.IsInsidePhrase(block.CodePoints.Underlying.AsSpan(0, block.Length), index));
 
     // Letters, marks and digits are the first categories of Unicode.
     private static bool IsWordCharacter(int codePoint) =>

@@ -24,6 +24,7 @@ public sealed class LabelTests
     [InlineData("Short", 300, 60, 40, 40, false)]
     [InlineData(Sentence, 300, 80, 21, 39, false)]
     [InlineData("Einstellungen", 200, 200, 21, 39, false)]
+    [InlineData("インターネットに", 200, 200, 24, 25, false)]
     [InlineData(Sentence, 100, 30, 20, 20, true)]
     public void Text_shrinks_no_further_than_it_must_or_may(
         string text, float width, float height, float smallest, float largest, bool overflows)

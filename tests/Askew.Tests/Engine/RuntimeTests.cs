@@ -76,11 +76,11 @@ public sealed class RuntimeTests : IDisposable
     {
         public List<string> Heard { get; } = [];
 
-        protected override void OnFocus(bool focused) => Heard.Add($"focus {focused}");
+        protected internal override void OnFocus(bool focused) => Heard.Add($"focus {focused}");
 
-        protected override void OnPause(bool paused) => Heard.Add($"pause {paused}");
+        protected internal override void OnPause(bool paused) => Heard.Add($"pause {paused}");
 
-        protected override void OnQuit() => Heard.Add("quit");
+        protected internal override void OnQuit() => Heard.Add("quit");
 
         protected override void OnDestroy() => Heard.Add("destroy");
     }
