@@ -10,6 +10,7 @@ internal static class StorePieces
     public const string Art = "Art/Store/";
 
     private const float TopBarHeight = 184;
+    private const float TagWidth = 270, TagHeight = 68;
 
     public static TextStyle Price { get; } = new(54, Color.Rgb(0x5D450E));
 
@@ -22,10 +23,10 @@ internal static class StorePieces
         Text(style, out price).Snug()
             .With(Patch(Palette.Coral, Metrics.PillRadius).Across(Alignment.Center, style.Size / 10).Tilted(8));
 
-    /// <summary>A crooked label that catches the eye.</summary>
+    /// <summary>A crooked label that catches the eye. Its text keeps off the round ends, where the outline closes in.</summary>
     public static Node Tag(string id) =>
-        Pill(Palette.Coral).Named("Tag").Sized(250, 68).Tilted(6)
-            .With(Text(TextStyle.Lettering.At(32), id).Filling(Insets.Symmetric(Metrics.SmallGap, Metrics.Outline)));
+        Pill(Palette.Coral).Named("Tag").Sized(TagWidth, TagHeight).Tilted(6)
+            .With(Text(TextStyle.Lettering.At(32), id).Filling(Insets.Symmetric(TagHeight / 2, Metrics.Outline)));
 
     /// <summary>Rays for a <see cref="Shine"/> to turn.</summary>
     public static Node Light(float size, out Node light) => Picture(Art + "light").Sized(size).As(out light);
