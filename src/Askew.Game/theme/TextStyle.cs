@@ -14,6 +14,9 @@ public sealed record TextStyle(float Size, Color Color, bool Bold = true)
     /// <summary>Lettering on buttons, badges and dark backgrounds.</summary>
     public static TextStyle Lettering { get; } = new(52, Color.White) { Outline = 6 };
 
+    /// <summary>Small lettering on coloured ground. A thicker outline would fill the letters of the denser scripts.</summary>
+    public static TextStyle SmallLettering { get; } = new(34, Color.White) { Outline = 3 };
+
     public static TextStyle Heading { get; } = new(54, Palette.Ink);
     public static TextStyle Body { get; } = new(46, Palette.Ink);
     public static TextStyle Caption { get; } = new(34, Palette.FadedInk);

@@ -35,10 +35,13 @@ internal static class StorePieces
     public static Node PropAmounts(int hints, int timers, TextStyle style, float iconSize) =>
         Row(Amount("hint", $"x{hints}", style, iconSize), Amount("timer", $"x{timers}", style, iconSize)).Spaced(iconSize / 2);
 
-    /// <summary>A line of a product's description, after its icon.</summary>
-    public static Node Perk(string icon, string id, TextStyle style, float iconSize) =>
-        Row(Icon(icon, iconSize), Text(style with { Alignment = Alignment.Left }, id).Sized(0, iconSize).Flexible())
-            .Spaced(Metrics.SmallGap).Stretched();
+    /// <summary>A line of a product's description, after its icon; it takes more lines rather than shrink.</summary>
+    public static Node Perk(string icon, string id, TextStyle style, float iconSize)
+    {
+        var words = Text(style with { Alignment = Alignment.Left }, id).Growing().Flexible();
+        words.Require<LayoutElement>().Stretched = false;
+        return Row(Icon(icon, iconSize), words).Spaced(Metrics.SmallGap).Stretched();
+    }
 
     /// <summary>A skeleton of the store's art, which loops the animation if one is named.</summary>
     public static Node Animated(string name, out Skeleton figure, string? looping = null) =>
