@@ -174,10 +174,8 @@ public sealed class TestGame : TestHost
     /// <summary>Allows error lines that contain the text. The test fails if there is none.</summary>
     public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
 
-    /// <summary>The texts on the screen that do not fit their boxes or lack a glyph, each with its place in the scene.</summary>
-    public IEnumerable<string> BadlySetTexts() => Scene.Root.GetAllBelow<Label>()
-        .Where(label => label.IsRunning && (label.Overflows || label.HasMissingGlyphs))
-        .Select(label => $"{label.Node}: {label.Text}");
+    /// <summary>What a reader would find wrong with the texts on the screen; see <see cref="TextFaults"/>.</summary>
+    public IEnumerable<string> BadlySetTexts() => TextFaults.Of(Scene.Root);
 
     public override void Dispose()
     {

@@ -61,9 +61,33 @@ public sealed class Label : Graphic, ILayoutSource
     /// <summary>True when no font on this machine has some character of the text.</summary>
     public bool HasMissingGlyphs => Shown.HasMissingGlyphs;
 
+    /// <summary>What the letters cover, their outline included, in the node's space; empty without letters.</summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            var look = CurrentLook;
+            var (layout, box, anchor, top) = Place(look);
+            var ink = SKRect.Empty;
+            foreach (var run in layout.Runs)
+            {
+                var letters = run.Ink;
+                letters.Offset(Left(run, box, anchor), top);
+                ink = GlyphRun.Join(ink, letters);
+            }
+            if (ink.Width <= 0 || ink.Height <= 0)
+                return default;
+            var rim = look.OutlineWidth > 0 ? OutlineStroke(look) / 2 : 0;
+            ink.Inflate(rim, rim);
+            return new(ink.Left, -ink.Bottom, ink.Width, ink.Height);
+        }
+    }
+
     private TextRequest Request => new(Text, Font, FontSize, Bold, RightToLeft, Font.Language);
 
     private float WrapWidth => Wrap ? Node.Rect.Width : float.PositiveInfinity;
+
+    private Look CurrentLook => new(Shown, Node.Rect, Alignment, Color, OutlineWidth, OutlineColor, FontSize);
 
     private TextLayout Shown => _shown.For(Request with
     {
@@ -77,7 +101,7 @@ public sealed class Label : Graphic, ILayoutSource
         : MathF.Ceiling(_wrapped.For(Request with { WrapWidth = WrapWidth }).Size.Y);
 
     protected internal override void Draw(Painter painter) =>
-        (_kept ??= new(DrawNow, Bounds)).Draw(painter, new(Shown, Node.Rect, Alignment, Color, OutlineWidth, OutlineColor, FontSize));
+        (_kept ??= new(DrawNow, Bounds)).Draw(painter, CurrentLook);
 
     private static void DrawNow(Painter painter, Look look)
     {

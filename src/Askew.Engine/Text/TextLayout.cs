@@ -12,8 +12,16 @@ internal readonly record struct TextRequest(string Text, Font Font, float FontSi
 /// <summary>The box a text should shrink into, and how small it may get.</summary>
 internal readonly record struct TextFit(Vector2 Box, float MinFontSize);
 
-/// <summary>Glyphs of one face and colour, placed from their line's left end and the text's top, y down.</summary>
-internal readonly record struct GlyphRun(SKTextBlob Glyphs, Color? Color, float LineWidth);
+/// <summary>
+/// Glyphs of one face and colour, placed from their line's left end and the text's top, y down. The ink is what the
+/// letters themselves cover, which is less than the blob's bounds: those allow for any glyph of the face.
+/// </summary>
+internal readonly record struct GlyphRun(SKTextBlob Glyphs, Color? Color, float LineWidth, SKRect Ink)
+{
+    /// <summary>The smallest rectangle that holds both, of which either may have no area.</summary>
+    public static SKRect Join(SKRect a, SKRect b) =>
+        a.Width <= 0 || a.Height <= 0 ? b : b.Width <= 0 || b.Height <= 0 ? a : SKRect.Union(a, b);
+}
 
 /// <summary>A text that has been shaped and broken into lines, ready to be drawn any number of times.</summary>
 internal sealed class TextLayout : IDisposable

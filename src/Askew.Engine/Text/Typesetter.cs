@@ -111,10 +111,14 @@ internal static class Typesetter
         var left = runs.Min(run => run.XCoord);
         var width = runs.Max(run => run.XCoord + run.Width) - left;
         var shift = new SKPoint(-left, baseline - line.YCoord - line.BaseLine);
-        return runs.Select(run => new GlyphRun(ToBlob(run, shift), ((SpanStyle)run.Style).OwnColor, width));
+        return runs.Select(run =>
+        {
+            var glyphs = ToBlob(run, shift, out var ink);
+            return new GlyphRun(glyphs, ((SpanStyle)run.Style).OwnColor, width, ink);
+        });
     }
 
-    private static SKTextBlob ToBlob(FontRun run, SKPoint shift)
+    private static SKTextBlob ToBlob(FontRun run, SKPoint shift, out SKRect ink)
     {
         // Unhinted, since the text is drawn at every scale and must keep its measure at each.
         using var font = new SKFont(run.Typeface, run.Style.FontSize)
@@ -124,8 +128,18 @@ internal static class Typesetter
             Edging = SKFontEdging.Antialias,
             BaselineSnap = false,
         };
+        SKPoint[] positions = [.. run.GlyphPositions.Select(position => position + shift)];
+        var bounds = new SKRect[positions.Length];
+        font.GetGlyphWidths(run.Glyphs.AsSpan(), [], bounds);
+        ink = SKRect.Empty;
+        for (var i = 0; i < bounds.Length; i++)
+        {
+            var glyph = bounds[i];
+            glyph.Offset(positions[i]);
+            ink = GlyphRun.Join(ink, glyph);
+        }
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, [.. run.GlyphPositions.Select(position => position + shift)]);
+        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, positions);
         return builder.Build()!;
     }
 

@@ -6,6 +6,9 @@ public sealed record TextStyle(float Size, Color Color, bool Bold = true)
     /// <summary>A line of text needs this much height for each unit of its size, in the tallest script.</summary>
     private const float LineSpacing = 1.5f;
 
+    /// <summary>No text is set smaller, even where it would have to shrink to fit: 13 pixels in the smallest window.</summary>
+    public const float SmallestSize = 26;
+
     /// <summary>Large outlined lettering that stands on any background.</summary>
     public static TextStyle Display { get; } = new(92, Palette.Cream) { Outline = 10 };
 
@@ -13,6 +16,9 @@ public sealed record TextStyle(float Size, Color Color, bool Bold = true)
 
     /// <summary>Lettering on buttons, badges and dark backgrounds.</summary>
     public static TextStyle Lettering { get; } = new(52, Color.White) { Outline = 6 };
+
+    /// <summary>Small lettering on coloured ground. A thicker outline would fill the letters of the denser scripts.</summary>
+    public static TextStyle SmallLettering { get; } = new(34, Color.White) { Outline = 3 };
 
     public static TextStyle Heading { get; } = new(54, Palette.Ink);
     public static TextStyle Body { get; } = new(46, Palette.Ink);
@@ -29,7 +35,7 @@ public sealed record TextStyle(float Size, Color Color, bool Bold = true)
     public Label CreateLabel() => new()
     {
         FontSize = Size,
-        MinFontSize = Size / 2,
+        MinFontSize = Math.Max(Size / 2, SmallestSize),
         ShrinkToFit = true,
         Color = Color,
         Bold = Bold,

@@ -98,6 +98,22 @@ public sealed class LabelTests
         Assert.Equal(2, host.Display.FramesDrawn);
     }
 
+    [Fact]
+    public void The_ink_is_what_the_letters_cover_and_an_outline_widens_it()
+    {
+        using var host = new TestHost();
+        var (low, tall) = (Show(host, "xo"), Show(host, "Hy"));
+        host.Step();
+        var (lowInk, tallInk) = (low.InkBounds, tall.InkBounds);
+        Assert.InRange(lowInk.Height, low.FontSize * 0.4f, low.FontSize * 0.7f);
+        Assert.InRange(tallInk.Height, tall.FontSize * 0.9f, tall.FontSize * 1.25f);
+        Assert.True(tallInk.X > tall.Node.Rect.X && tallInk.XMax < tall.Node.Rect.XMax);
+
+        tall.OutlineWidth = 4;
+        Assert.Equal(tallInk.Width + 8, tall.InkBounds.Width, 0.01f);
+        Assert.Equal(default, Show(host, " ").InkBounds);
+    }
+
     private static Label Show(TestHost host, string text, float width = 800, float height = 300) =>
         new Node("Label", host.Stage) { Size = new(width, height) }.Add(new Label { Text = text });
 

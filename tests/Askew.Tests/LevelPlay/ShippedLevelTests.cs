@@ -127,8 +127,14 @@ public sealed class ShippedLevelTests
                 Assert.Empty(game.BadlySetTexts());
             }
 
-            game.Open<UISuccess>(WindowID.Success, new SuccessContext(window.Level.GetTipsStrByTag("endDialog"), cfg.id));
+            var closing = new SuccessContext(window.Level.GetTipsStrByTag("endDialog"), cfg.id);
+            var success = game.Open<UISuccess>(WindowID.Success, closing);
+            game.RunUntil(() => success.m_CanvasGroup.Interactable); // its buttons arrive after the window itself
             Assert.Empty(game.BadlySetTexts());
+            game.Sandbox.Settle();
+            if (game.Sandbox.SheetTitle is not null)
+                game.Sandbox.Dismiss(); // the rating prompt, which follows the first win
+
         }
     }
 

@@ -73,6 +73,25 @@ public sealed class DialogTests
     }
 
     [Fact]
+    public void The_language_row_reads_the_same_way_round_in_every_language_with_its_name_beside_its_icon()
+    {
+        using var game = TestGame.InMenu();
+        var row = OpenSettings(game).m_Language.Node;
+        var pictures = row.GetAllBelow<Image>().Where(image => image.Sprite is not null).Select(image => image.Node.WorldBounds);
+        var (icon, arrow) = (pictures.First(), pictures.Last());
+        var (name, value) = (row.GetAllBelow<Label>()[0], row.GetAllBelow<Label>()[1]);
+        foreach (var language in I18n.Instance.CurrentHolder.Languages)
+        {
+            game.SetLanguage(language);
+            game.Run(0.1f);
+            var (nameInk, valueInk) = (TextFaults.InkOnCanvas(name), TextFaults.InkOnCanvas(value));
+            Assert.True(nameInk.X - CanvasX(icon.XMax, row) <= Metrics.Gap + Metrics.SmallGap, language.Name);
+            Assert.True(nameInk.XMax + Metrics.Gap <= valueInk.X, language.Name);
+            Assert.True(valueInk.XMax < CanvasX(arrow.X, row), language.Name);
+        }
+    }
+
+    [Fact]
     public void Escape_on_the_bare_menu_asks_before_leaving()
     {
         using var game = TestGame.InMenu();
@@ -104,6 +123,10 @@ public sealed class DialogTests
         game.Run(1);
         Assert.Equal(!connected, game.IsShown(WindowID.Network));
     }
+
+    /// <summary>A point of the world on the x axis of the node's canvas.</summary>
+    private static float CanvasX(float worldX, Node node) =>
+        node.GetAbove<Canvas>()!.Node.WorldToLocal(new Vector3(worldX, 0, 0)).X;
 
     private static UISetting OpenSettings(TestGame game)
     {

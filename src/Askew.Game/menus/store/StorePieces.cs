@@ -10,6 +10,7 @@ internal static class StorePieces
     public const string Art = "Art/Store/";
 
     private const float TopBarHeight = 184;
+    private const float TagWidth = 270, TagHeight = 68;
 
     public static TextStyle Price { get; } = new(54, Color.Rgb(0x5D450E));
 
@@ -22,10 +23,10 @@ internal static class StorePieces
         Text(style, out price).Snug()
             .With(Patch(Palette.Coral, Metrics.PillRadius).Across(Alignment.Center, style.Size / 10).Tilted(8));
 
-    /// <summary>A crooked label that catches the eye.</summary>
+    /// <summary>A crooked label that catches the eye. Its text keeps off the round ends, where the outline closes in.</summary>
     public static Node Tag(string id) =>
-        Pill(Palette.Coral).Named("Tag").Sized(250, 68).Tilted(6)
-            .With(Text(TextStyle.Lettering.At(32), id).Filling(Insets.Symmetric(Metrics.SmallGap, Metrics.Outline)));
+        Pill(Palette.Coral).Named("Tag").Sized(TagWidth, TagHeight).Tilted(6)
+            .With(Text(TextStyle.Lettering.At(32), id).Filling(Insets.Symmetric(TagHeight / 2, Metrics.Outline)));
 
     /// <summary>Rays for a <see cref="Shine"/> to turn.</summary>
     public static Node Light(float size, out Node light) => Picture(Art + "light").Sized(size).As(out light);
@@ -34,10 +35,13 @@ internal static class StorePieces
     public static Node PropAmounts(int hints, int timers, TextStyle style, float iconSize) =>
         Row(Amount("hint", $"x{hints}", style, iconSize), Amount("timer", $"x{timers}", style, iconSize)).Spaced(iconSize / 2);
 
-    /// <summary>A line of a product's description, after its icon.</summary>
-    public static Node Perk(string icon, string id, TextStyle style, float iconSize) =>
-        Row(Icon(icon, iconSize), Text(style with { Alignment = Alignment.Left }, id).Sized(0, iconSize).Flexible())
-            .Spaced(Metrics.SmallGap).Stretched();
+    /// <summary>A line of a product's description, after its icon; it takes more lines rather than shrink.</summary>
+    public static Node Perk(string icon, string id, TextStyle style, float iconSize)
+    {
+        var words = Text(style with { Alignment = Alignment.Left }, id).Growing().Flexible();
+        words.Require<LayoutElement>().Stretched = false;
+        return Row(Icon(icon, iconSize), words).Spaced(Metrics.SmallGap).Stretched();
+    }
 
     /// <summary>A skeleton of the store's art, which loops the animation if one is named.</summary>
     public static Node Animated(string name, out Skeleton figure, string? looping = null) =>

@@ -62,9 +62,13 @@ internal static class SettingTemplate
     private static Node HeadingKey(string icon, Color color, out Button button) =>
         IconButton(icon, color, out button).Sized(MenuTemplate.KeySize);
 
+    /// <summary>
+    /// A key that leads on: its icon and name at the left, any value at the right before the arrow. The row reads so in
+    /// every language, for the windows are not mirrored; the name is as wide as its words, so that it stays by its icon.
+    /// </summary>
     private static Node Link(string icon, string id, out Button button, params IEnumerable<Node> value) =>
         WideKey(out button,
-            Row([Icon(icon), Text(RowText, id).Flexible(), .. value, Icon("right", 52)])
+            Row([Icon(icon), Text(RowText, id).Snug(), new Node("Space").Flexible(), .. value, Icon("right", 52)])
                 .Filling(Insets.Symmetric(Metrics.Gap, Metrics.Outline)))
         .Named(id);
 

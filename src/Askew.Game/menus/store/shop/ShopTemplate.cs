@@ -10,7 +10,12 @@ namespace Askew.Game;
 internal static class ShopTemplate
 {
     private const float EntryWidth = 980;
-    private const float FeatureHeight = 290, RowHeight = 170;
+    private const float FeatureHeight = 380, RowHeight = 170;
+
+    /// <summary>A feature's words stand between its picture and its key, and its title ends well short of its tag.</summary>
+    private const float WordsLeft = 300, WordsWidth = 370;
+
+    private const float PerkIconSize = 60;
     private const float KeyWidth = 320, KeyHeight = 118;
 
     /// <summary>How far the awning reaches above the screen, to fill the room that a notch leaves.</summary>
@@ -19,7 +24,8 @@ internal static class ShopTemplate
     /// <summary>Where the first entry starts, from the top: clear of the title that hangs below the awning.</summary>
     private const float FirstEntryTop = 340;
 
-    private static readonly TextStyle FeatureText = TextStyle.Lettering.At(34) with { Alignment = Alignment.Left };
+    private static readonly TextStyle FeatureTitle = TextStyle.Lettering.At(50) with { Alignment = Alignment.Left };
+    private static readonly TextStyle FeatureText = TextStyle.SmallLettering with { Alignment = Alignment.Left };
     private static readonly TextStyle FormerText = TextStyle.Lettering.At(40);
     private static readonly TextStyle WareName = TextStyle.Heading.At(48) with { Alignment = Alignment.Left };
     private static readonly TextStyle WareUse = TextStyle.Caption.At(30) with { Alignment = Alignment.Left };
@@ -71,9 +77,9 @@ internal static class ShopTemplate
         var key = BuyButton(out entry.m_GetBtn, out entry.m_GetText);
         entry.m_GetText.Node.Parent!.With(Text(Price, out entry.m_CurPrice).Flexible().Hidden());
         return Feature(entry, Palette.Sky, "starter", "UI_store08", "UI_store_sale", key,
-                Text(FeatureText.At(28), out entry.m_SubTitleText),
-                PropAmounts(Grants.NewgiftHints, Grants.NewgiftTimers, FeatureText, 56),
-                Perk("no-ads", "UI_store12", FeatureText.At(28), 68))
+                Text(FeatureText, out entry.m_SubTitleText),
+                PropAmounts(Grants.NewgiftHints, Grants.NewgiftTimers, FeatureText, PerkIconSize),
+                Perk("no-ads", "UI_store12", FeatureText, PerkIconSize))
             .With(FormerPrice(FormerText, out entry.m_LastPrice).At(Alignment.BottomRight, -154, 174).Hidden());
     }
 
@@ -82,23 +88,26 @@ internal static class ShopTemplate
         var entry = new VipPackage();
         var key = BuyButton(out entry.m_GetBtn, out entry.m_GetText);
         return Feature(entry, Palette.Grape, "vip", "UI_store02", "UI_store17", key,
-            Perk("no-ads", "UI_store13", FeatureText.At(30), 76),
-            Perk("gift", "UI_vip02", FeatureText.At(30), 76));
+            Perk("no-ads", "UI_store13", FeatureText, PerkIconSize),
+            Perk("gift", "UI_vip02", FeatureText, PerkIconSize));
     }
 
     /// <summary>A tall, coloured entry with a picture in a turning light.</summary>
     private static Node Feature(
         OwnableItem entry, Color color, string picture, string title, string tag, Node key, params Node[] perks)
     {
-        var description = Column(perks).Spaced(Metrics.Outline).Sized(390, 190).At(Alignment.BottomLeft, 495, 112);
-        description.Require<StackLayout>().ChildAlignment = Alignment.Left;
+        const float titleHeight = 76, descriptionHeight = FeatureHeight - titleHeight - 3 * Metrics.SmallGap;
+        var description = Column(perks).Spaced(Metrics.SmallGap / 2).Sized(WordsWidth, descriptionHeight)
+            .Pivoted(Alignment.BottomLeft).At(Alignment.BottomLeft, WordsLeft, Metrics.SmallGap);
+        description.Require<StackLayout>().ChildAlignment = Alignment.TopLeft;
         return Entry(entry, color, FeatureHeight,
             Light(270, out entry.m_Effect).At(Alignment.Left, 150),
             Picture(Art + picture).Sized(260, 230).At(Alignment.Left, 150),
-            Text(FeatureText.At(50), title).Sized(410, 76).At(Alignment.TopLeft, 505, -52),
+            Text(FeatureTitle, title).Sized(WordsWidth, titleHeight).Pivoted(Alignment.TopLeft)
+                .At(Alignment.TopLeft, WordsLeft, -Metrics.SmallGap),
             description,
             key.Sized(260, KeyHeight).At(Alignment.BottomRight, -154, 88),
-            entry.m_HotIcon = Tag(tag).At(Alignment.TopRight, -146, -52));
+            entry.m_HotIcon = Tag(tag).At(Alignment.TopRight, -150, -52));
     }
 
     private static Node AdRemoval()
