@@ -56,6 +56,24 @@ public sealed class CaseNavigationTests
     }
 
     [Fact]
+    public void The_success_window_of_a_solved_case_never_opens_under_a_finger()
+    {
+        using var game = Of("a").Begin();
+        game.Case.Tap(Answers[..3]);
+        game.RunUntilAsked("Third?");
+        game.Case.Tap("cat");
+        var spot = ((Spot)game.Case.Window.m_SettingBtn).Position + new Vector2(0, -300);
+        game.Fingers.Down(spot);
+        game.Run(6);
+        Assert.Empty(game.ShownWindows);
+        Assert.Single(game.Sandbox.EventsNamed("progre_completed"));
+
+        game.Fingers.Up(spot);
+        game.Step(2);
+        Assert.Equal([WindowID.Success], game.ShownWindows);
+    }
+
+    [Fact]
     public void A_skipped_case_costs_two_hints_and_the_window_reports_the_skip_with_every_later_win()
     {
         var content = Of("a", "b").Add(FileOf("b", "Tips.json"), $"[{TestLevels.Clause("French", ("3", "Quoi?"))}]");
