@@ -49,15 +49,23 @@ internal sealed class LevelOutcomes(LevelWindow window)
         window.StartRoutine(FailShortly());
     }
 
-    /// <summary>A drop under way when the clock ran out still counts: the time-up window waits until it has landed.</summary>
-    public void TimeOutFailed() => window.WhenNoFingerIsDown(() =>
+    /// <summary>
+    /// A drop under way when the clock ran out still counts: the time-up window waits until it has landed. The window's
+    /// buttons wait with it, so that a press on one that lands then opens no second pop-up.
+    /// </summary>
+    public void TimeOutFailed()
     {
-        if (Level.IsOver)
-            return;
-        Level.AwaitsTime = true;
-        ZqHelper.ProgreFailed(Countdown.Duration);
-        UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
-    });
+        window.m_CanvasGroup.Interactable = false;
+        window.WhenNoFingerIsDown(() =>
+        {
+            if (Level.IsOver)
+                return;
+            window.m_CanvasGroup.Interactable = true;
+            Level.AwaitsTime = true;
+            ZqHelper.ProgreFailed(Countdown.Duration);
+            UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
+        });
+    }
 
     /// <returns>Whether the outcome is held, for the clock has decided the level.</returns>
     private bool Hold(Action outcome)

@@ -169,11 +169,12 @@ internal sealed class CaseQuestions(DetectiveGameWindow window)
         window.Timer.Release(TimerHold.Solved);
     }
 
+    /// <summary>The win is reported at once; its window, which comes by itself, waits until no finger is down.</summary>
     private void ShowAllOverWindow()
     {
         DelZqHelper.LvCompleted(Case.PassFlag(window.skipType), Case.GetGameDuration(), Case.Cfg.id, Index);
         ZqHelper.ReportUserPos();
         var context = new SuccessContext(Manager.GetText("Decode_Guide_16"), Case.Cfg.id, window.EnterNext);
-        UIManager.I.ShowWindow(WindowID.Success, context);
+        window.WhenNoFingerIsDown(() => UIManager.I.ShowWindow(WindowID.Success, context));
     }
 }

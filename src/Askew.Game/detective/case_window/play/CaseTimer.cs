@@ -47,7 +47,10 @@ internal sealed class CaseTimer
 
     private void SetHolds(TimerHold holds) => (_holds, Countdown.Paused) = (holds, holds != 0);
 
-    /// <summary>A find under way when the clock ran out still counts: the time-up window waits until it has landed.</summary>
+    /// <summary>
+    /// A find under way when the clock ran out still counts: the time-up window waits until it has landed. A pop-up that
+    /// the landing tap opened comes first: the clock runs out again once it is given back.
+    /// </summary>
     private void Failed()
     {
         Hold(TimerHold.TimedOut);
@@ -55,6 +58,11 @@ internal sealed class CaseTimer
         {
             if (_window.Questions.IsCaseSolved)
                 return;
+            if (_holds.HasFlag(TimerHold.PopUp))
+            {
+                Release(TimerHold.TimedOut);
+                return;
+            }
             ZqHelper.ProgreFailed(Duration);
             UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
         });
