@@ -9,7 +9,10 @@ internal static class LevelCellTemplate
 {
     private const string Art = "Art/Menu/";
     private const int QuickPictures = 4;
-    private const float PhotoSize = 364, PhotoHeight = 34, TagHeight = 72;
+    private const float PhotoSize = 364, PhotoHeight = 34;
+
+    /// <summary>Wide enough for every language's word at a size that stays readable on the smallest cells.</summary>
+    private const float TagWidth = 240, TagHeight = 72;
 
     /// <summary>One for each cell of a page, in degrees; no picture in this house hangs straight.</summary>
     private static readonly float[] Tilts = [2, -1.5f, -2, 1.5f, 1, -2];
@@ -64,7 +67,7 @@ internal static class LevelCellTemplate
 
     /// <summary>Says what kind of level it is, across the top left corner. The text keeps off the round end.</summary>
     private static Node Tag(Color color, Node emblem, string id) =>
-        Pill(color).Named("Tag").Sized(230, TagHeight).At(-92, 204).Tilted(6).With(
+        Pill(color).Named("Tag").Sized(TagWidth, TagHeight).At(-92, 204).Tilted(6).With(
             Text(TextStyle.Lettering.At(34), id).Filling(new Insets(Left: 70, Right: TagHeight / 2)),
             emblem.At(Alignment.Left, 24, 4));
 
