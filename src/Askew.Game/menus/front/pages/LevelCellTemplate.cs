@@ -27,7 +27,7 @@ internal static class LevelCellTemplate
             Spacing = PageFit.CellSpacing,
             ChildAlignment = Alignment.Top,
         };
-        var node = new Node("Page").Sized(GameUtil.DesignWidth, PageFit.FullHeight).Has(grid).Has(page);
+        var node = new Node("Page").Sized(GameUtil.DesignWidth, PageFit.MenuPageHeight).Has(grid).Has(page);
         foreach (var tilt in Tilts)
         {
             node.With(Cell(out var item).Tilted(tilt));
