@@ -12,8 +12,11 @@ public static class TextFaults
     /// <summary>Each fault names the text, where it is in the scene, and what is wrong with it.</summary>
     public static IEnumerable<string> Of(Node root)
     {
-        var texts = root.GetAllBelow<Label>().Where(IsSeen).Select(Seen.Of).ToList();
-        foreach (var text in texts)
+        // A text that a list has scrolled out of view is read once it is scrolled back: it is checked on its own, but
+        // not against what stays in view.
+        var all = root.GetAllBelow<Label>().Where(IsShown).Select(Seen.Of).ToList();
+        var texts = all.Where(text => !IsMaskedOut(text.Label)).ToList();
+        foreach (var text in all)
         {
             if (text.Size < TextStyle.SmallestSize - 0.5f)
                 yield return $"{text}: set at {text.Size:0.#} units";
@@ -64,9 +67,11 @@ public static class TextFaults
     private static IEnumerable<(T, T)> Pairs<T>(List<T> items) =>
         items.SelectMany((item, index) => items.Skip(index + 1).Select(other => (item, other)));
 
-    private static bool IsSeen(Graphic graphic) =>
+    private static bool IsSeen(Graphic graphic) => IsShown(graphic) && (graphic is not Label label || !IsMaskedOut(label));
+
+    private static bool IsShown(Graphic graphic) =>
         graphic.IsRunning && graphic.Color.A > 0 && !IsFadedOut(graphic.Node)
-        && (graphic is not Label label || (label.Text.Any(char.IsLetterOrDigit) && !IsMaskedOut(label)));
+        && (graphic is not Label label || label.Text.Any(char.IsLetterOrDigit));
 
     private static bool IsFadedOut(Node? node) =>
         node is not null && (node.Get<CanvasGroup>() is { IsRunning: true, Alpha: 0 } || IsFadedOut(node.Parent));

@@ -63,6 +63,10 @@ public sealed class ScreenTextTests
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Texts set too small or too long are found, also one that a list has scrolled out of view, which is read once it
+    /// scrolls back.
+    /// </summary>
     [Fact]
     public void A_text_shrinks_to_fit_no_smaller_than_can_be_read_and_one_set_smaller_is_reported()
     {
@@ -70,12 +74,20 @@ public sealed class ScreenTextTests
         var box = new Node("Box", game.Menu.Node).Sized(300, 60);
         var shrunk = Texts.Text(TextStyle.Body, out var label).Filling();
         (label.Text, shrunk.Name) = ("Far more words than the box will hold", "Shrunk");
-        box.With(shrunk, new Node("Small").Sized(300, 60).At(0, -300).Has(new Label { Text = "Fine print", FontSize = 20 }));
+        var view = new Node("View").Sized(300, 60).At(0, 300).Has(new RectMask());
+        box.With(
+            shrunk,
+            new Node("Small").Sized(300, 60).At(0, -300).Has(new Label { Text = "Fine print", FontSize = 20 }),
+            view.With(new Node("Below").Sized(300, 60).At(0, -200).Has(new Label { Text = "Finer print", FontSize = 20 })));
         game.Step();
 
         Assert.Equal(TextStyle.SmallestSize, label.FittedFontSize);
         Assert.Equal(
-            [$"{shrunk} \"{label.Text}\": does not fit its box", $"{box}/Small \"Fine print\": set at 20 units"],
+            [
+                $"{shrunk} \"{label.Text}\": does not fit its box",
+                $"{box}/Small \"Fine print\": set at 20 units",
+                $"{view}/Below \"Finer print\": set at 20 units",
+            ],
             game.BadlySetTexts().Where(fault => fault.Contains(box.ToString(), StringComparison.Ordinal)).Order());
     }
 

@@ -6,11 +6,7 @@ public sealed class ListTests
     public void The_plain_list_builds_all_pages_shows_progress_and_drops_far_thumbnails()
     {
         using var game = MenuDriver.WithLevels(20);
-        var node = ListPieces.LevelList(out var list);
-        node.SetParent(game.Stage);
-        game.Run(0.2f);
-        list.m_PagedScroll.Init(totalPage: 4);
-        list.Initialize();
+        var (node, list) = FourPages(game);
         var items = node.GetAllBelow<LevelPageItem>();
         Assert.Equal(
             [("LvPage_0", 6), ("LvPage_1", 6), ("LvPage_2", 6), ("LvPage_3", 2)],
@@ -27,6 +23,18 @@ public sealed class ListTests
         items.ForEach(item => item.SetThumbnail(PropsHelper.GetPropIcon(PropType.Hint)));
         list.m_PagedScroll.JumpToPage(3);
         Assert.Equal(items.Skip(6), items.Where(item => item.IsImageLoaded));
+    }
+
+    /// <summary>
+    /// The fit counts the bars as they are and a page as tall as it is: the menu's pages carry the room for the gift's
+    /// leap in a foot of their own, and these pages, which have none, shrink no more than their three rows need.
+    /// </summary>
+    [Fact]
+    public void A_page_without_a_foot_for_the_gift_shrinks_only_for_its_rows()
+    {
+        using var game = MenuDriver.WithLevels(20);
+        var (_, list) = FourPages(game);
+        Assert.Equal(new Vector2(-10, -34), Vector2.Round(list.m_PageTemplate.Require<GridLayout>().Spacing));
     }
 
     [Fact]
@@ -78,5 +86,15 @@ public sealed class ListTests
         host.Drag(grip, grip + new Vector2(0, drag));
         Assert.Equal(position, view.NormalizedPosition.Y, 0.001f);
         Assert.Equal(y, bar.Node.AnchoredPosition.Y, 0.1f);
+    }
+
+    private static (Node Node, LevelPagedList List) FourPages(TestGame game)
+    {
+        var node = ListPieces.LevelList(out var list);
+        node.SetParent(game.Stage);
+        game.Run(0.2f);
+        list.m_PagedScroll.Init(totalPage: 4);
+        list.Initialize();
+        return (node, list);
     }
 }

@@ -9,7 +9,10 @@ internal static class LevelCellTemplate
 {
     private const string Art = "Art/Menu/";
     private const int QuickPictures = 4;
-    private const float PhotoSize = 364, PhotoHeight = 34, TagWidth = 250, TagHeight = 72;
+    private const float PhotoSize = 364, PhotoHeight = 34;
+
+    /// <summary>Wide enough for every language's word at a size that stays readable on the smallest cells.</summary>
+    private const float TagWidth = 240, TagHeight = 72;
 
     /// <summary>One for each cell of a page, in degrees; no picture in this house hangs straight.</summary>
     private static readonly float[] Tilts = [2, -1.5f, -2, 1.5f, 1, -2];
@@ -24,7 +27,7 @@ internal static class LevelCellTemplate
             Spacing = PageFit.CellSpacing,
             ChildAlignment = Alignment.Top,
         };
-        var node = new Node("Page").Sized(GameUtil.DesignWidth, PageFit.FullHeight).Has(grid).Has(page);
+        var node = new Node("Page").Sized(GameUtil.DesignWidth, PageFit.MenuPageHeight).Has(grid).Has(page);
         foreach (var tilt in Tilts)
         {
             node.With(Cell(out var item).Tilted(tilt));

@@ -6,10 +6,13 @@ internal static class PageFit
     /// <summary>Three rows of cells at full size.</summary>
     public const float FullHeight = 1600;
 
-    private const float TopBarRoom = 190;
+    /// <summary>
+    /// A page of the menu: its three rows at the top, and below them a foot that the gift on the bottom bar leaps
+    /// into, where no cell may be in its way.
+    /// </summary>
+    public const float MenuPageHeight = FullHeight + StoreButtons.LeapReach;
 
-    /// <summary>The bottom bar, and above it the leap of the gift that stands on it, which no cell may be in the way of.</summary>
-    private const float BottomBarRoom = MenuTemplate.KeySize + StoreButtons.LeapReach;
+    private const float TopBarRoom = 190, BottomBarRoom = 120;
 
     /// <summary>Up to this much spare height, the page is left as it is.</summary>
     private const float Slack = 50;
