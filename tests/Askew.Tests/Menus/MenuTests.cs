@@ -43,8 +43,10 @@ public sealed class MenuTests
         Assert.Equal(("-1", -1), (GameManager.I.SceneID, GameManager.I.Pos));
     }
 
-    [Fact]
-    public void The_menus_pictures_rest_while_a_level_is_open_and_are_back_before_the_menu_is_drawn_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_menus_pictures_rest_while_a_level_is_open_and_are_back_before_the_menu_is_drawn_again(bool wins)
     {
         using var game = TestGame.InMenu();
         game.Run(seconds: 1);
@@ -59,8 +61,16 @@ public sealed class MenuTests
         Assert.InRange(resting.Count, pictures.Count / 2, pictures.Count);
         Assert.All(resting, picture => Assert.Equal(0, picture.HeldBytes));
 
-        // Decoded on other threads, they are delivered before the next frame is drawn.
-        Scene.Find<LevelWindow>()!.Navigation.ReturnHome();
+        // Decoded on other threads while the success window shows, or while the level window hides.
+        if (wins)
+        {
+            Solution.Of(CfgManager.I.cfgs[1]).Play(game);
+            game.RunUntilShown(WindowID.Success);
+        }
+        else
+        {
+            Scene.Find<LevelWindow>()!.Navigation.ReturnHome();
+        }
         game.Step();
         Assert.All(pictures, picture => Assert.NotEqual(0, picture.HeldBytes));
     }
