@@ -259,15 +259,22 @@ public sealed class Texture : IDisposable
         if (_isResizing)
             return;
         if (_isHalf && zoom > HalfSizeLimit)
-        {
-            _isResizing = true;
-            Background.Run(() => Pixels.Decode(file), SharpenInStrips, Log.Exception);
-        }
+            StartSharpening(file);
         else if (_smallFrames >= SmallFramesBeforeHalving)
-        {
-            _isResizing = true;
-            Background.Run(() => Pixels.DecodeHalved(file, out _), Halve, Log.Exception);
-        }
+            StartHalving(file);
+    }
+
+    // Apart from the drawing, whose frames would otherwise each allocate the lambdas' captures.
+    private void StartSharpening(byte[] file)
+    {
+        _isResizing = true;
+        Background.Run(() => Pixels.Decode(file), SharpenInStrips, Log.Exception);
+    }
+
+    private void StartHalving(byte[] file)
+    {
+        _isResizing = true;
+        Background.Run(() => Pixels.DecodeHalved(file, out _), Halve, Log.Exception);
     }
 
     // A large picture would cost its first sharp frame as much again as drawing it: it goes to the card a strip at a time.
