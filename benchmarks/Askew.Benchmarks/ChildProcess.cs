@@ -22,13 +22,17 @@ internal sealed class ChildProcess : IDisposable
 
     public static ChildProcess Game() => new("Askew.Desktop/Askew");
 
-    public static ChildProcess BareWindow() => new("Askew.BareWindow/Askew.BareWindow");
+    /// <param name="pictures">Files that it holds and draws in every frame.</param>
+    public static ChildProcess BareWindow(params string[] pictures) => new("Askew.BareWindow/Askew.BareWindow", pictures);
 
     /// <summary>Starts this program again, to take one reading.</summary>
-    public static double Read(IProbe probe)
+    public static double Read(IProbe probe) => ReadAll(probe)[^1];
+
+    /// <summary>Starts this program again, to take one reading, with the figures that the probe printed before it.</summary>
+    public static double[] ReadAll(IProbe probe)
     {
         using var child = new ChildProcess(Environment.ProcessPath!, ProbeOption, probe.Name);
-        return child.Result();
+        return child.Results();
     }
 
     /// <summary>Waits for the next line that it prints.</summary>
@@ -36,8 +40,15 @@ internal sealed class ChildProcess : IDisposable
         _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"{_process.StartInfo.FileName} ended early.");
 
     /// <summary>Waits for its end, and reads its last line as a number.</summary>
-    public double Result() =>
-        double.Parse(_process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1], CultureInfo.InvariantCulture);
+    public double Result() => Results()[^1];
+
+    /// <summary>Waits for its end, and reads as numbers its lines from the first that is one.</summary>
+    public double[] Results() =>
+    [
+        .. _process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')
+            .SkipWhile(line => !double.TryParse(line, CultureInfo.InvariantCulture, out _))
+            .Select(line => double.Parse(line, CultureInfo.InvariantCulture)),
+    ];
 
     public void Dispose()
     {

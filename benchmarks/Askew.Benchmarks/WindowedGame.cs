@@ -26,9 +26,12 @@ internal sealed class WindowedGame : IDisposable
         TestGame.InMenu(options with { Refit = machine => options.Refit(machine) with { Disk = new LocalDisk() } }));
 
     /// <summary>The shipped level or case whose pictures have the most pixels.</summary>
-    public static LvCfg HeaviestLevel() => CfgManager.I.cfgs.MaxBy(entry =>
-        Directory.EnumerateFiles($"{TestHost.BuiltContent}/{Solution.FolderOf(entry)}", "*.png", SearchOption.AllDirectories)
-            .Sum(picture => SkiaSharp.SKBitmap.DecodeBounds(picture).BytesSize64))!;
+    public static LvCfg HeaviestLevel() =>
+        CfgManager.I.cfgs.MaxBy(entry => PicturesOf(entry).Sum(picture => SkiaSharp.SKBitmap.DecodeBounds(picture).BytesSize64))!;
+
+    /// <summary>The picture files of a level or a case.</summary>
+    public static string[] PicturesOf(LvCfg entry) => Directory.GetFiles(
+        $"{TestHost.BuiltContent}/{Solution.FolderOf(entry)}", "*.png", SearchOption.AllDirectories);
 
     public void Dispose()
     {

@@ -7,7 +7,7 @@ internal sealed class StartTime : IMeasure
 
     public IEnumerable<Figure> Take()
     {
-        var readings = Sampling.Alternate(() => ToFirstFrame(ChildProcess.Game), () => ToFirstFrame(ChildProcess.BareWindow), 24);
+        var readings = Sampling.Alternate(() => ToFirstFrame(ChildProcess.Game), () => ToFirstFrame(() => ChildProcess.BareWindow()), 24);
         return [Figure.Ratio(Name, readings, "ms", limit: 1.5)];
     }
 

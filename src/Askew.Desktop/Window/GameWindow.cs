@@ -65,6 +65,9 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
         }
     } = true;
 
+    /// <summary>What the graphics card's side of Skia keeps between frames, in bytes.</summary>
+    public long CachedBytes => _surface is GlSurface gl ? gl.CachedBytes : 0;
+
     /// <summary>Draws over each finished frame, on the same canvas.</summary>
     public Action<SKCanvas>? Overlay { get; set; }
 

@@ -10,6 +10,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>What Skia may keep of layers, glyphs and mipmaps between frames, in buffers of the window's size.</summary>
     private const int CachedBuffers = 12;
 
+    /// <summary>
+    /// Skia keeps the place of a picture that was let go, in case another of the same size comes; such places, and layers
+    /// no longer drawn, are given back once unused for this long. What a frame draws is used again in the next.
+    /// </summary>
+    private const long UnusedMilliseconds = 1000;
+
+    /// <summary>Frames between looking for what has gone unused.</summary>
+    private const int FramesBetweenPurges = 30;
+
     private const uint GlVendor = 0x1F00;
     private const uint GlRenderer = 0x1F01;
     private const uint GlVersion = 0x1F02;
@@ -20,6 +29,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext _gpu;
     private GRBackendRenderTarget? _backBuffer;
     private SKSurface? _surface;
+    private int _framesToPurge;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -29,6 +39,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     public GraphicsDriver Driver { get; } = new($"OpenGL {Describe(GlVersion)}", Describe(GlRenderer), Describe(GlVendor));
+
+    /// <summary>What Skia keeps between frames, in bytes.</summary>
+    public long CachedBytes
+    {
+        get
+        {
+            _gpu.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
 
     /// <summary>Says what the back buffer must have; to be called before the window is created.</summary>
     public static void RequestFormat()
@@ -75,6 +95,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
+        if (--_framesToPurge > 0)
+            return;
+        _framesToPurge = FramesBetweenPurges;
+        _gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

@@ -4,7 +4,9 @@ namespace Askew.Engine;
 
 /// <summary>
 /// The pixels behind one or more sprites, held in as little memory as will do. In a small window a picture is decoded at
-/// half size, and again in full only if it comes to be shown larger. Once drawn, it lives on the graphics card alone.
+/// half size, again in full only while it is shown larger, and at half size again once it is shown small for a while.
+/// Once drawn, it lives on the graphics card alone. A picture from a file that no screen shows may rest: it lets go of
+/// its pixels, and decodes them again when it is woken or drawn.
 /// </summary>
 public sealed class Texture : IDisposable
 {
@@ -13,6 +15,9 @@ public sealed class Texture : IDisposable
 
     /// <summary>Down to about half, plain filtering skips no pixel, and spares the second copy that mipmaps take.</summary>
     private const float MipmapLimit = 0.45f;
+
+    /// <summary>Drawn frames in a row in which a sharpened picture is no larger than half size will do, before it is halved again.</summary>
+    private const int SmallFramesBeforeHalving = 30;
 
     private SKImage _pixels;
 
@@ -25,16 +30,38 @@ public sealed class Texture : IDisposable
     private SKSurface? _filling;
     private int _rowsFilled;
 
-    /// <summary>Kept for as long as the pixels are at half size.</summary>
+    /// <summary>The file that the pixels came from, to decode again at another size or after a rest; null once disposed.</summary>
     private byte[]? _file;
 
-    private bool _isSharpening;
+    private bool _isHalf;
+
+    /// <summary>A decoding at another size is under way.</summary>
+    private bool _isResizing;
+
     private bool _awaitsUpload;
+
+    /// <summary>Resting: <see cref="_decoding"/> waits to be started, on another thread when woken or here when drawn.</summary>
+    private bool _isResting;
+
+    /// <summary>Frames by <see cref="Time.Frame"/>.</summary>
+    private readonly int _born;
+
+    private int _lastDrawn, _zoomFrame;
+
+    /// <summary>The most that it was stretched in <see cref="_zoomFrame"/>.</summary>
+    private float _largestZoom;
+
+    private int _smallFrames;
 
     /// <summary>Uses pixels just as they are, since their owner holds on to them.</summary>
     internal Texture(SKImage pixels) => (_pixels, Size) = (pixels, pixels.Info.Size);
 
-    private Texture(SKImage pixels, SKSizeI size, byte[]? file) => (_pixels, Size, _file, _awaitsUpload) = (pixels, size, file, true);
+    private Texture(SKImage pixels, SKSizeI size, byte[] file, bool isHalf)
+    {
+        (_pixels, Size, _file, _isHalf, _awaitsUpload) = (pixels, size, file, isHalf, true);
+        _born = Time.Frame;
+        Shelf.Add(this);
+    }
 
     /// <summary>As in the file, whatever is held.</summary>
     public SKSizeI Size { get; }
@@ -47,6 +74,7 @@ public sealed class Texture : IDisposable
         get
         {
             Arrive();
+            _lastDrawn = Time.Frame;
             return _pixels;
         }
     }
@@ -57,18 +85,34 @@ public sealed class Texture : IDisposable
         get
         {
             Arrive();
-            if (_file is not null)
+            _lastDrawn = Time.Frame;
+            if (_isHalf && _file is not null)
                 Sharpen(Pixels.Decode(_file));
             return _pixels;
         }
     }
 
+    /// <summary>The pixels that are held, in bytes, wherever they are.</summary>
+    public long HeldBytes => _isResting || _decoding is not null ? 0 : (long)_pixels.Width * _pixels.Height * 4;
+
+    /// <summary>
+    /// Has every picture from a file that is not drawn in the next frame drawn, and that was there before it, rest until it
+    /// is woken or drawn. For a moment at which one screen takes the place of all others.
+    /// </summary>
+    public static void RestUnseen() => Shelf.RestUnseenFrom(Time.Frame);
+
+    /// <summary>Has every resting picture decoded again on other threads, so that it is ready before its screen shows.</summary>
+    public static void WakeAll() => Shelf.WakeAll();
+
+    /// <summary>The pixels held by all pictures from files, in bytes.</summary>
+    public static long AllHeldBytes => Shelf.HeldBytes();
+
     /// <summary>Null if the file is damaged or too large. Safe on any thread.</summary>
     internal static Texture? Decode(byte[] file)
     {
         var texture = IsHalved
-            ? Pixels.DecodeHalved(file, out var size) is { } half ? new Texture(half, size, file) : null
-            : Pixels.Decode(file) is { } whole ? new Texture(whole, whole.Info.Size, null) : null;
+            ? Pixels.DecodeHalved(file, out var size) is { } half ? new Texture(half, size, file, isHalf: true) : null
+            : Pixels.Decode(file) is { } whole ? new Texture(whole, whole.Info.Size, file, isHalf: false) : null;
         if (texture is not null)
             Runtime.State<UploadQueue>().Add(texture);
         return texture;
@@ -84,23 +128,44 @@ public sealed class Texture : IDisposable
         var size = SKBitmap.DecodeBounds(file).Size;
         if (size.Width is <= 0 or > Pixels.LargestSide || size.Height is <= 0 or > Pixels.LargestSide)
             return null;
-        var halved = IsHalved;
-        var texture = new Texture(SKImage.Create(new SKImageInfo(1, 1)), size, halved ? file : null);
-        var decoding = texture._decoding = new(() => halved ? Pixels.DecodeHalved(file, out _) : Pixels.Decode(file));
-        Background.Run(() => decoding.Value, _ => texture.Arrive(), Log.Exception);
+        var texture = new Texture(Placeholder(), size, file, IsHalved);
+        texture._decoding = texture.Decoding();
+        texture.StartDecoding();
         return texture;
     }
 
     public void Dispose()
     {
         (_file, _awaitsUpload) = (null, false);
+        Shelf.Remove(this);
         if (_decoding is { } decoding)
         {
             _decoding = null;
-            decoding.Value?.Dispose();
+            if (!_isResting)
+                decoding.Value?.Dispose();
         }
         StopFilling();
         _pixels.Dispose();
+    }
+
+    /// <summary>Rests if it came before the given frame and was not drawn in the other, unless it is busy.</summary>
+    internal void RestIfUnseen(int bornBy, int drawnFrame)
+    {
+        if (_born > bornBy || _lastDrawn >= drawnFrame || _file is null || _isResting || _decoding is not null || _isResizing)
+            return;
+        StopFilling();
+        Replace(Placeholder());
+        (_isHalf, _isResting, _awaitsUpload, _smallFrames) = (IsHalved, true, true, 0);
+        _decoding = Decoding();
+    }
+
+    /// <summary>Starts decoding the pixels of a resting picture on another thread.</summary>
+    internal void Wake()
+    {
+        if (!_isResting)
+            return;
+        _isResting = false;
+        StartDecoding();
     }
 
     /// <summary>Draws a part, given in pixels of the file, over an area of the canvas.</summary>
@@ -110,9 +175,9 @@ public sealed class Texture : IDisposable
         Upload(canvas);
         var zoom = Zoom(canvas.TotalMatrix, part, area);
         if (_file is { } file)
+            Resize(file, zoom);
+        if (_isHalf)
         {
-            if (zoom > HalfSizeLimit && !_isSharpening)
-                StartSharpening(file);
             var (x, y) = ((float)_pixels.Width / Size.Width, (float)_pixels.Height / Size.Height);
             (part, zoom) = (new SKRect(part.Left * x, part.Top * y, part.Right * x, part.Bottom * y), zoom / x);
         }
@@ -138,15 +203,33 @@ public sealed class Texture : IDisposable
 
     private static bool IsHalved => Runtime.Current.Machine.Display.Scale <= HalfSizeLimit;
 
+    private static PictureShelf Shelf => Runtime.State<PictureShelf>();
+
+    private static SKImage Placeholder() => SKImage.Create(new SKImageInfo(1, 1));
+
+    // Decodes at the size that the window calls for now.
+    private Lazy<SKImage?> Decoding()
+    {
+        var (file, halved) = (_file!, _isHalf);
+        return new(() => halved ? Pixels.DecodeHalved(file, out _) : Pixels.Decode(file));
+    }
+
+    private void StartDecoding()
+    {
+        var decoding = _decoding!;
+        Background.Run(() => decoding.Value, _ => Arrive(), Log.Exception);
+    }
+
     // Takes the pixels once they are decoded, or decodes them now. A damaged file leaves the texture empty.
     private void Arrive()
     {
         if (_decoding is not { } decoding)
             return;
-        _decoding = null;
+        (_decoding, _isResting) = (null, false);
         if (decoding.Value is not { } pixels)
         {
             _file = null;
+            Shelf.Remove(this);
             _pixels.Dispose();
             Log.Error($"A picture of {Size.Width} x {Size.Height} pixels could not be decoded.");
             return;
@@ -160,22 +243,65 @@ public sealed class Texture : IDisposable
         new Vector2(view.ScaleX, view.SkewY).Length() * Math.Abs(area.Width) / part.Width,
         new Vector2(view.SkewX, view.ScaleY).Length() * Math.Abs(area.Height) / part.Height);
 
+    // Sharpened as soon as it is shown larger than half size will do; halved again once it has been shown small for a while,
+    // judged by the most it was stretched in each drawn frame, for one texture may be drawn at several sizes.
+    private void Resize(byte[] file, float zoom)
+    {
+        var frame = Time.Frame;
+        if (frame != _zoomFrame)
+        {
+            var wasSmall = !_isHalf && IsHalved && _largestZoom <= HalfSizeLimit;
+            _smallFrames = wasSmall ? _smallFrames + 1 : 0;
+            (_zoomFrame, _largestZoom) = (frame, 0);
+        }
+        _largestZoom = Math.Max(_largestZoom, zoom);
+        _lastDrawn = frame;
+        if (_isResizing)
+            return;
+        if (_isHalf && zoom > HalfSizeLimit)
+            StartSharpening(file);
+        else if (_smallFrames >= SmallFramesBeforeHalving)
+            StartHalving(file);
+    }
+
+    // Apart from the drawing, whose frames would otherwise each allocate the lambdas' captures.
     private void StartSharpening(byte[] file)
     {
-        _isSharpening = true;
+        _isResizing = true;
         Background.Run(() => Pixels.Decode(file), SharpenInStrips, Log.Exception);
+    }
+
+    private void StartHalving(byte[] file)
+    {
+        _isResizing = true;
+        Background.Run(() => Pixels.DecodeHalved(file, out _), Halve, Log.Exception);
     }
 
     // A large picture would cost its first sharp frame as much again as drawing it: it goes to the card a strip at a time.
     private void SharpenInStrips(SKImage? whole)
     {
-        if (whole is null || _file is null || _awaitsUpload)
+        if (whole is null || _file is null || !_isHalf || _awaitsUpload)
         {
             Sharpen(whole);
             return;
         }
         _upcoming = whole;
         GoOn(0);
+    }
+
+    private void Halve(SKImage? half)
+    {
+        _isResizing = false;
+        _smallFrames = 0;
+        if (half is null || _file is null || _isHalf || _isResting || _decoding is not null)
+        {
+            half?.Dispose();
+            return;
+        }
+        Replace(half);
+        (_isHalf, _awaitsUpload) = (true, true);
+        Runtime.State<UploadQueue>().Add(this);
+        Runtime.State<SceneGraph>().NeedsDrawing = true;
     }
 
     // Draws the next rows into a picture on the card; once they are all there, that picture is drawn in place of the half-size one.
@@ -207,7 +333,7 @@ public sealed class Texture : IDisposable
         var filled = _filling.Snapshot();
         StopFilling();
         Replace(filled);
-        _file = null;
+        (_isHalf, _isResizing) = (false, false);
         Runtime.State<SceneGraph>().NeedsDrawing = true;
         return moved;
     }
@@ -229,14 +355,15 @@ public sealed class Texture : IDisposable
 
     private void Sharpen(SKImage? whole)
     {
-        if (whole is null || _file is null)
+        if (whole is null || _file is null || !_isHalf)
         {
+            _isResizing = _isResizing && _upcoming is not null;
             whole?.Dispose();
             return;
         }
         StopFilling();
         Replace(whole);
-        (_file, _awaitsUpload) = (null, true);
+        (_isHalf, _isResizing, _awaitsUpload) = (false, false, true);
         Runtime.State<SceneGraph>().NeedsDrawing = true;
     }
 

@@ -40,6 +40,53 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void A_sharpened_picture_goes_back_to_half_size_once_it_has_been_shown_small_for_a_while()
+    {
+        var texture = _stripes.Result.Texture;
+        Show(_stripes.Result);
+        _ = Middle(scale: 1);
+        Assert.Equal([SKColors.Blue, SKColors.Black], Middle(scale: 1));
+
+        // A moment at a small size, such as a bounce, does not halve it.
+        for (var frame = 0; frame < 10; frame++)
+            _ = Middle(scale: 0.5f);
+        Assert.Equal(Side, texture.Held.Width);
+        _ = Middle(scale: 1);
+
+        for (var frame = 0; frame < 40; frame++)
+            _ = Middle(scale: 0.5f);
+        Assert.Equal(Side / 2, texture.Held.Width);
+        Assert.All(Middle(scale: 0.5f), pixel => Assert.True(pixel is { Red: 0, Blue: > 120 and < 135 }, $"{pixel}"));
+    }
+
+    [Fact]
+    public void A_picture_that_is_not_drawn_rests_and_is_decoded_again_when_woken_or_drawn()
+    {
+        var (texture, hidden) = (_stripes.Result.Texture, new Node("Hidden", _host.Stage));
+        Show(_stripes.Result).SetParent(hidden);
+        _ = Middle(scale: 0.5f);
+        var held = texture.HeldBytes;
+
+        // Drawn in the frame after the call, it stays; not drawn in it, it rests.
+        Texture.RestUnseen();
+        _ = Middle(scale: 0.5f);
+        Assert.Equal(held, texture.HeldBytes);
+        Texture.RestUnseen();
+        hidden.Hide();
+        _ = Middle(scale: 0.5f);
+        Assert.Equal(0, texture.HeldBytes);
+
+        Texture.WakeAll();
+        _host.Step();
+        Assert.Equal(held, texture.HeldBytes);
+
+        Texture.RestUnseen();
+        _ = Middle(scale: 0.5f);
+        hidden.Show();
+        Assert.All(Middle(scale: 0.5f), pixel => Assert.True(pixel is { Red: 0, Blue: > 120 and < 135 }, $"{pixel}"));
+    }
+
+    [Fact]
     public void A_picture_freed_while_it_is_decoded_in_full_stays_freed()
     {
         var sprite = _stripes.Result;
@@ -51,7 +98,8 @@ public sealed class TextureTests : IDisposable
         Assert.False(sprite.IsLoaded);
     }
 
-    private void Show(Sprite sprite) => new Node("Picture", _host.Stage) { Size = sprite.Size }.Add(new Image { Sprite = sprite });
+    private Node Show(Sprite sprite) =>
+        new Node("Picture", _host.Stage) { Size = sprite.Size }.Add(new Image { Sprite = sprite }).Node;
 
     private SKColor[] Middle(float scale)
     {

@@ -46,6 +46,44 @@ public sealed class MenuTests
         Assert.Equal(("-1", -1), (GameManager.I.SceneID, GameManager.I.Pos));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_menus_pictures_rest_while_a_level_is_open_and_are_back_before_the_menu_is_drawn_again(bool wins)
+    {
+        using var game = TestGame.InMenu();
+        game.Run(seconds: 1);
+        var pictures = PicturesUnder(game.Menu.Node);
+
+        // Those that the loading bar or the level show too stay.
+        game.TapCell(2);
+        game.Step();
+        var shown = PicturesUnder(Scene.Root);
+        game.RunUntilPlaying();
+        var resting = pictures.Except(shown).Except(PicturesUnder(Scene.Root)).ToList();
+        Assert.InRange(resting.Count, pictures.Count / 2, pictures.Count);
+        Assert.All(resting, picture => Assert.Equal(0, picture.HeldBytes));
+
+        // Decoded on other threads while the success window shows, or while the level window hides.
+        if (wins)
+        {
+            Solution.Of(CfgManager.I.cfgs[1]).Play(game);
+            game.RunUntilShown(WindowID.Success);
+        }
+        else
+        {
+            Scene.Find<LevelWindow>()!.Navigation.ReturnHome();
+        }
+        game.Step();
+        Assert.All(pictures, picture => Assert.NotEqual(0, picture.HeldBytes));
+    }
+
+    private static List<Texture> PicturesUnder(Node node) =>
+    [
+        .. node.GetAllBelow<Image>().Where(image => image is { IsRunning: true, Sprite: not null, Node.ActiveInScene: true })
+            .Select(image => image.Sprite!.Texture).Distinct(),
+    ];
+
     [Fact]
     public void Every_shipped_level_has_a_picture_and_cases_and_short_levels_carry_their_tags()
     {

@@ -37,6 +37,9 @@ public sealed class UIManager : UIManagerBase
     /// <summary>Brings the window to the front of its layer. One that is already shown is only given the new context.</summary>
     public override void ShowWindow(WindowID id, ShowWindowData? showData = null)
     {
+        // The menu's pictures rest while a level or a case is open; any that are not back yet are decoded as it is drawn.
+        if (id == WindowID.Menu)
+            Texture.WakeAll();
         var loaded = GetGameWindow(id).OrNull();
         if (loaded is { IsShown: true })
         {
