@@ -62,26 +62,8 @@ public sealed class Label : Graphic, ILayoutSource
     public bool HasMissingGlyphs => Shown.HasMissingGlyphs;
 
     /// <summary>What the letters cover, their outline included, in the node's space; empty without letters.</summary>
-    public Rect InkBounds
-    {
-        get
-        {
-            var look = CurrentLook;
-            var (layout, box, anchor, top) = Place(look);
-            var ink = SKRect.Empty;
-            foreach (var run in layout.Runs)
-            {
-                var letters = run.Ink;
-                letters.Offset(Left(run, box, anchor), top);
-                ink = GlyphRun.Join(ink, letters);
-            }
-            if (ink.Width <= 0 || ink.Height <= 0)
-                return default;
-            var rim = look.OutlineWidth > 0 ? OutlineStroke(look) / 2 : 0;
-            ink.Inflate(rim, rim);
-            return new(ink.Left, -ink.Bottom, ink.Width, ink.Height);
-        }
-    }
+    public Rect InkBounds =>
+        Reach(CurrentLook, static run => run.Ink) is { Width: > 0 } ink ? new(ink.Left, -ink.Bottom, ink.Width, ink.Height) : default;
 
     private TextRequest Request => new(Text, Font, FontSize, Bold, RightToLeft, Font.Language);
 
@@ -122,18 +104,21 @@ public sealed class Label : Graphic, ILayoutSource
     }
 
     /// <summary>What the glyphs may cover, their outline included.</summary>
-    private static SKRect Bounds(Look look)
+    private static SKRect Bounds(Look look) => Reach(look, static run => run.Glyphs.Bounds);
+
+    /// <summary>What the given part of each run reaches, with y down as Skia has it, the outline included; empty if nothing.</summary>
+    private static SKRect Reach(Look look, Func<GlyphRun, SKRect> part)
     {
         var (layout, box, anchor, top) = Place(look);
         var reach = SKRect.Empty;
         foreach (var run in layout.Runs)
         {
-            var glyphs = run.Glyphs.Bounds;
-            glyphs.Offset(Left(run, box, anchor), top);
-            reach.Union(glyphs);
+            var covered = part(run);
+            covered.Offset(Left(run, box, anchor), top);
+            reach = GlyphRun.Join(reach, covered);
         }
         var rim = look.OutlineWidth > 0 ? OutlineStroke(look) / 2 : 0;
-        return reach.IsEmpty ? reach : SKRect.Inflate(reach, rim, rim);
+        return reach.Width <= 0 || reach.Height <= 0 ? SKRect.Empty : SKRect.Inflate(reach, rim, rim);
     }
 
     private static (TextLayout Layout, SKRect Box, Vector2 Anchor, float Top) Place(Look look)
