@@ -8,6 +8,6 @@ internal sealed class FullFrame : IMeasure
     public IEnumerable<Figure> Take()
     {
         using var level = new CrowdedLevel();
-        return [Figure.Ratio(Name, Sampling.Race(level.Step, level.DrawBare, rounds: 400), "ms", limit: 1.10)];
+        return [Figure.Ratio(Name, Sampling.Race(level.Step, level.DrawBare, rounds: 400), "ms", limit: 1.05)];
     }
 }

@@ -5,6 +5,13 @@ namespace Askew.Engine;
 /// <summary>Draws the canvases, parents before children, in any frame in which something visible changed.</summary>
 internal sealed class Renderer : IFrameSystem, IDisposable
 {
+    /// <summary>
+    /// Graphics drawn before what they drew goes on to the graphics card. Skia joins each picture drawn into a chain with
+    /// those before it and counts the whole chain again at every try, so that in one long chain a frame of many pictures
+    /// costs the processor time in the square of their number; handed over in parts, the chains stay short.
+    /// </summary>
+    private const int GraphicsPerHandover = 64;
+
     private readonly IDisplay _display = Runtime.Current.Machine.Display;
     private readonly SceneGraph _graph = Runtime.State<SceneGraph>();
     private readonly UploadQueue _uploads = Runtime.State<UploadQueue>();
@@ -13,6 +20,8 @@ internal sealed class Renderer : IFrameSystem, IDisposable
     private readonly Painter _painter = new();
     private readonly SKPaint _throughStencil = new() { BlendMode = SKBlendMode.SrcIn };
     private Matrix3x2 _worldToDevice;
+    private GRContext? _gpu;
+    private int _drawnSinceHandover;
 
     public FramePhase[] Phases => [FramePhase.Draw];
 
@@ -25,6 +34,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         _graph.NeedsDrawing = false;
 
         _painter.Canvas = _display.BeginFrame();
+        (_gpu, _drawnSinceHandover) = (Target.Context as GRContext, 0);
         _atlas.NewFrame(_painter);
         _uploads.UploadSome(Target);
         var depth = Target.Save();
@@ -108,6 +118,11 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         catch (Exception exception)
         {
             Log.Exception(exception);
+        }
+        if (++_drawnSinceHandover == GraphicsPerHandover)
+        {
+            _drawnSinceHandover = 0;
+            _gpu?.Flush(submit: false);
         }
     }
 

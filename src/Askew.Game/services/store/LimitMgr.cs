@@ -68,9 +68,14 @@ public static class LimitMgr
         EventBus.Publish(new GameEvent(offer.refreshEvent));
     }
 
+    /// <summary>
+    /// Looked up once a second, so that for the first half minute, until it is compiled again, the code compiled ahead of
+    /// time runs, which boxes the key at each lookup with the default comparer. Its own comparer keeps a still frame free
+    /// of garbage.
+    /// </summary>
     private sealed class OfferTable : Dictionary<LimitOfferType, LimitOfferConfig>
     {
-        public OfferTable() => Fill();
+        public OfferTable() : base(new TypeComparer()) => Fill();
 
         public void Fill()
         {
@@ -79,5 +84,12 @@ public static class LimitMgr
         }
 
         private void Put(LimitOfferConfig offer) => this[offer.type] = offer;
+
+        private sealed class TypeComparer : IEqualityComparer<LimitOfferType>
+        {
+            public bool Equals(LimitOfferType x, LimitOfferType y) => x == y;
+
+            public int GetHashCode(LimitOfferType type) => (int)type;
+        }
     }
 }
