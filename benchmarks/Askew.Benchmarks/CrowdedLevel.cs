@@ -44,8 +44,8 @@ internal sealed class CrowdedLevel : IDisposable
     public void DrawBare()
     {
         var canvas = _windowed.Window.BeginFrame();
-        foreach (var (picture, place) in _pictures)
-            canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear), _paint);
+        for (var i = 0; i < _pictures.Length; i++)
+            BareDrawing.Draw(canvas, i, _pictures[i].Picture, _pictures[i].Place, _paint);
         _windowed.Window.EndFrame();
     }
 

@@ -61,7 +61,7 @@ internal sealed class PictureCrowd : IDisposable
             var (sprite, place) = (_pictures[i].Sprite, PlaceOf(i));
             var corner = middle + place with { Y = -place.Y } - sprite.Size / 2;
             var area = SKRect.Create(corner.X, corner.Y, sprite.Size.X, sprite.Size.Y);
-            canvas.DrawImage(sprite.Texture.Held, area, new SKSamplingOptions(SKFilterMode.Linear), _paint);
+            BareDrawing.Draw(canvas, i, sprite.Texture.Held, area, _paint);
         }
         _desktop.Window.EndFrame();
     }
