@@ -10,7 +10,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
     /// those before it and counts the whole chain again at every try, so that in one long chain a frame of many pictures
     /// costs the processor time in the square of their number; handed over in parts, the chains stay short.
     /// </summary>
-    private const int GraphicsPerHandover = 64;
+    internal const int GraphicsPerHandover = 64;
 
     private readonly IDisplay _display = Runtime.Current.Machine.Display;
     private readonly SceneGraph _graph = Runtime.State<SceneGraph>();
