@@ -37,6 +37,13 @@ public static class Input
 
     private static InputState State => Runtime.State<InputState>();
 
+    /// <summary>
+    /// Calls off every gesture under way, as losing the focus does: each finger's press ends at once with a canceled
+    /// release (<see cref="PointerEvent.IsCanceled"/>), which judges no tap, slide or drop, and the finger is ignored
+    /// until it lifts.
+    /// </summary>
+    public static void CancelGestures() => State.CancelGestures();
+
     /// <summary>The key went down in this frame.</summary>
     public static bool KeyPressed(Key key) => !State.IsWithheld && State.PressedKeys.Contains(key);
 

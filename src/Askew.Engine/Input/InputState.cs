@@ -64,12 +64,23 @@ internal sealed class InputState : IFrameSystem, IInputSink
     {
         if (!focused)
         {
+            // A window without the focus hears no more of the fingers and keys that were down.
             _backlog.Clear();
             HeldKeys.Clear();
-            for (var i = 0; i < Touches.Count; i++)
-                Touches[i] = Touches[i] with { Phase = TouchPhase.Canceled };
+            CancelGestures();
         }
         _app.SetWindowFocused(focused);
+    }
+
+    /// <summary>
+    /// Ends every gesture under way at once, wherever in the frame it is called: each finger counts as lifted in this
+    /// frame, canceled, and what it pressed hears its release now. A finger that stays down is ignored until it lifts.
+    /// </summary>
+    public void CancelGestures()
+    {
+        for (var i = 0; i < Touches.Count; i++)
+            Touches[i] = Touches[i] with { Phase = TouchPhase.Canceled };
+        Runtime.State<PointerRouter>().CancelGestures();
     }
 
     public void PauseChanged(bool paused) => _app.SetWindowPaused(paused);

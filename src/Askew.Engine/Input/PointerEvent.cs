@@ -11,7 +11,10 @@ public sealed class PointerEvent
 
     public bool IsDragging { get; internal set; }
 
-    /// <summary>The gesture ended without the finger lifting, for the window lost the focus: it is not a drop.</summary>
+    /// <summary>
+    /// The gesture ended without the finger lifting, for the window lost the focus or the game called it off
+    /// (<see cref="Input.CancelGestures"/>): it is no tap, slide or drop.
+    /// </summary>
     public bool IsCanceled { get; internal set; }
 
     internal Node? Pressed { get; set; }

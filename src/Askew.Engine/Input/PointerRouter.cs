@@ -28,6 +28,16 @@ internal sealed class PointerRouter : IFrameSystem
         }
     }
 
+    /// <summary>Sends each gesture under way its canceled release.</summary>
+    public void CancelGestures()
+    {
+        // A release may start something that calls this again.
+        var canceled = _gestures.Values.ToArray();
+        _gestures.Clear();
+        foreach (var pointer in canceled)
+            Release(pointer, canceled: true);
+    }
+
     private static Node? FindHandler<T>(Node? node)
     {
         for (; node is not null; node = node.Parent)

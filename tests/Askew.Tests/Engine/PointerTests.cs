@@ -71,17 +71,31 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(1, _clicks);
     }
 
-    [Fact]
-    public void Losing_focus_lets_go_of_a_button_without_clicking_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Losing_focus_or_a_game_that_calls_the_gesture_off_lets_go_of_a_button_without_clicking_it(bool byTheGame)
     {
         _host.Fingers.Down(Middle, 0);
         _host.Step();
         Assert.True(_button.IsPressed);
 
-        _host.SetFocus(false);
+        if (byTheGame)
+        {
+            _list.Node.Add<Referee>(); // in its own update, after the frame's fingers were routed
+            _host.Step();
+        }
+        else
+        {
+            _host.SetFocus(false);
+        }
 
         Assert.False(_button.IsPressed);
+        _host.Fingers.Up(Middle, 0);
+        _host.SetFocus(true);
         Assert.Equal(0, _clicks);
+        _host.Tap(_button);
+        Assert.Equal(1, _clicks);
     }
 
     [Fact]
@@ -189,5 +203,18 @@ public sealed class PointerTests : IDisposable
 
         _host.Drag(handle, (Spot)handle + new Vector2(0, 250));
         Assert.Equal(0.5f, _list.NormalizedPosition.Y, 0.02f);
+    }
+
+    /// <summary>Calls off the gestures under way once, as the game may when the clock runs out.</summary>
+    private sealed class Referee : Component
+    {
+        private bool _done;
+
+        protected override void Update()
+        {
+            if (!_done)
+                Input.CancelGestures();
+            _done = true;
+        }
     }
 }
