@@ -78,6 +78,40 @@ public sealed class ShippedCaseTests
         Assert.All(window.Stage.targetList, goal => Assert.NotNull(window.GetTextStr(goal.GetSpriteName())));
     }
 
+    [Theory]
+    [InlineData("02", "net")]
+    [InlineData("02", "fishing-rod")]
+    [InlineData("03", "key")]
+    public void A_drag_cut_short_over_its_target_by_losing_the_focus_opens_nothing_and_can_be_made_again(string name, string item)
+    {
+        using var game = TestGame.InCase(name);
+        var steps = Solution.Of(game.Case.Window.Case.Cfg).Steps;
+        var drag = steps.Single(step => step.Has("drag") && step["drag"].AsString() == item);
+        foreach (var step in steps.TakeWhile(step => step != drag))
+            Solution.PlayStep(game, step);
+        var (carried, target) = (game.Object(item), game.Object(drag["to"].AsString()));
+        game.Case.Reach(carried, target);
+        var home = (carried.AnchoredPosition, carried.Scale);
+
+        var (from, to) = (((Spot)carried).Position, ((Spot)target).Position);
+        game.Fingers.Down(from);
+        game.Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            game.Fingers.Move(Vector2.Lerp(from, to, step / 10f));
+            game.Step();
+        }
+        game.SetFocus(false);
+        game.Run(0.5f);
+        game.SetFocus(true);
+
+        Assert.True(target.Active);
+        Assert.Equal(home, (carried.AnchoredPosition, carried.Scale));
+        foreach (var step in steps.SkipWhile(step => step != drag))
+            Solution.PlayStep(game, step);
+        game.RunUntilShown(WindowID.Success, within: 5);
+    }
+
     // What moves by itself is left out of the comparison.
     private static List<string> Describe(DetectiveGameWindow window) =>
     [

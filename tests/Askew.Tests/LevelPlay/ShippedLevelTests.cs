@@ -64,6 +64,41 @@ public sealed class ShippedLevelTests
         game.RunUntil(() => game.Progress("golf").pass, within: 10);
     }
 
+    [Theory]
+    [InlineData("robot")]
+    [InlineData("rabbit")]
+    public void A_trace_cut_short_by_losing_the_focus_puts_its_spark_away_and_can_be_drawn_again(string level)
+    {
+        using var game = TestGame.InLevel(level);
+        var steps = Solution.Of(game.Level.Level.Cfg).Steps;
+        var trace = steps.Single(step => step.Has("trace"));
+        foreach (var step in steps.TakeWhile(step => step != trace))
+            Solution.PlayStep(game, step);
+        var (from, towards) = trace["trace"].Items.Select(point => ((Spot)game.Object(point.AsString())).Position).ToArray() switch
+        {
+            [var first, var second, ..] => (first, second),
+            _ => throw new InvalidOperationException("A trace has two points or more."),
+        };
+        var spark = game.Object("spark");
+
+        game.Fingers.Down(from);
+        game.Step();
+        for (var step = 1; step <= 5; step++)
+        {
+            game.Fingers.Move(Vector2.Lerp(from, towards, step / 10f));
+            game.Step();
+        }
+        Assert.True(spark.ActiveInScene);
+        game.SetFocus(false);
+        game.Run(0.5f);
+        game.SetFocus(true);
+
+        Assert.False(spark.Active);
+        foreach (var step in steps.SkipWhile(step => step != trace))
+            Solution.PlayStep(game, step);
+        game.RunUntil(() => game.Progress(level).pass, within: 10);
+    }
+
     [Fact]
     public void The_robot_dances_its_win_inside_the_scene()
     {

@@ -43,7 +43,7 @@ public sealed class GuidedDragList(Trigger trigger) : DragList(trigger)
     protected override void OnPutBack(Trigger item)
     {
         if (_dragWithItem is { } companion && _companionAt is { } place)
-            companion.Node.MoveLocalTo(place, ReturnSeconds);
+            companion.Node.LocalPosition = place;
     }
 
     protected override void Follow(Node item)

@@ -6,9 +6,6 @@ public abstract class DragList(Trigger trigger)
     /// <summary>Local units by which a freely dragged item floats above the finger, so that it can be seen.</summary>
     private const float Lift = 100;
 
-    /// <summary>How long an item whose drag was canceled takes to glide back, as a level's own return takes.</summary>
-    protected const float ReturnSeconds = 0.25f;
-
     private int _lastSibingIndex;
     private Vector3 _pickedUpAt;
     private bool _canMoveScene;
@@ -46,12 +43,15 @@ public abstract class DragList(Trigger trigger)
         (dragItem, _canMoveScene) = (null, false);
     }
 
-    /// <summary>The gesture was canceled: the item goes back to where it was picked up, and is dropped there.</summary>
+    /// <summary>
+    /// The gesture was canceled: the item is back where it was picked up at once, for what is judged next to find it
+    /// there, and is dropped.
+    /// </summary>
     public void PutBack()
     {
         if (dragItem is { } item)
         {
-            item.Node.MoveLocalTo(_pickedUpAt, ReturnSeconds);
+            item.Node.LocalPosition = _pickedUpAt;
             OnPutBack(item);
         }
         Drop();

@@ -177,20 +177,25 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
         CheckAction_PressDown();
     }
 
-    /// <summary>A canceled gesture is no tap, slide or drop: what it carried goes back, and nothing is judged.</summary>
+    /// <summary>
+    /// A canceled gesture is no tap, slide or drop, yet its press still ends: what it carried goes home, and the press-up
+    /// is heard there, as after a release that missed. So what a press showed is put away, and a drop that the press-up
+    /// judges finds the item at home.
+    /// </summary>
     public virtual void OnPointerUp(PointerEvent pointer)
     {
         operationState = PointerState.Idle;
         if (pointer.IsCanceled)
         {
             Drag.PutBack();
-            Recognisers.Erasure.OnReleased();
-            return;
         }
-        CheckAction_Click(forceClick: false);
-        foreach (var slide in GetTarEvents(ActionType.Slide))
-            Recognisers.Press.CheckAction_Slide(slide);
-        Drag.Drop();
+        else
+        {
+            CheckAction_Click(forceClick: false);
+            foreach (var slide in GetTarEvents(ActionType.Slide))
+                Recognisers.Press.CheckAction_Slide(slide);
+            Drag.Drop();
+        }
         CheckAction_PressUp();
         Recognisers.Erasure.OnReleased();
     }
