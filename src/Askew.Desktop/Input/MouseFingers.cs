@@ -5,7 +5,10 @@ internal enum SecondFinger
 {
     None,
 
-    /// <summary>Ctrl: moves the opposite way, to pinch and spread.</summary>
+    /// <summary>
+    /// Ctrl: lands inwards of the mouse and mirrors its way across the screen, to pinch and spread. The fingers meet and
+    /// then stay together, so a drag inwards only ever pinches and a drag outwards only spreads; up and down, they go along.
+    /// </summary>
     Mirrored,
 
     /// <summary>Shift: moves the same way, to tap, hold and slide with two fingers.</summary>
@@ -38,7 +41,12 @@ internal sealed class MouseFingers
             var start = _isDown ? _pressedAt : _position;
             var travel = _position - start;
             var inwards = start.X <= Viewport.ScreenSize.X / 2 ? Vector2.UnitX : -Vector2.UnitX;
-            return start + (Mode == SecondFinger.Mirrored ? inwards * MirroredGap - travel : inwards * AlongsideGap + travel);
+            if (Mode != SecondFinger.Mirrored)
+                return start + inwards * AlongsideGap + travel;
+
+            // Each pixel the mouse goes inwards, the other finger comes one towards it, until they touch.
+            var gap = Math.Max(0, MirroredGap - 2 * Vector2.Dot(travel, inwards));
+            return _position + inwards * gap;
         }
     }
 
