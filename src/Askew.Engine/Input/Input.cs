@@ -37,6 +37,12 @@ public static class Input
 
     private static InputState State => Runtime.State<InputState>();
 
+    /// <summary>
+    /// Ends every gesture under way as losing the focus does: in the next frame each finger down is canceled (no tap and no
+    /// drop), and a finger kept down counts again only once it has been lifted.
+    /// </summary>
+    public static void CancelTouches() => State.CancelInNextFrame();
+
     /// <summary>The key went down in this frame.</summary>
     public static bool KeyPressed(Key key) => !State.IsWithheld && State.PressedKeys.Contains(key);
 

@@ -9,6 +9,7 @@ internal sealed class InputState : IFrameSystem, IInputSink
     private readonly IInputSource _source = Runtime.Current.Machine.Input;
     private readonly AppState _app = Runtime.State<AppState>();
     private readonly Queue<Touch> _backlog = new();
+    private bool _cancelDue;
 
     public FramePhase[] Phases => [FramePhase.Input];
 
@@ -30,6 +31,8 @@ internal sealed class InputState : IFrameSystem, IInputSink
         PressedKeys.Clear();
         WheelNotches = Vector2.Zero;
         IsWithheld = _app.IsCovered && (IsWithheld || Touches.Count == 0);
+        if (_cancelDue)
+            CancelTouches();
 
         _source.Poll(this);
         while (_backlog.TryPeek(out var change) && TryApply(change))
@@ -64,17 +67,30 @@ internal sealed class InputState : IFrameSystem, IInputSink
     {
         if (!focused)
         {
-            _backlog.Clear();
             HeldKeys.Clear();
-            for (var i = 0; i < Touches.Count; i++)
-                Touches[i] = Touches[i] with { Phase = TouchPhase.Canceled };
+            CancelTouches();
         }
         _app.SetWindowFocused(focused);
     }
 
+    /// <summary>Has the next frame cancel every finger down, as losing the focus does.</summary>
+    public void CancelInNextFrame() => _cancelDue = true;
+
     public void PauseChanged(bool paused) => _app.SetWindowPaused(paused);
 
     public void QuitRequested() => _app.IsQuitting = true;
+
+    /// <summary>
+    /// Ends every gesture under way without a drop: each finger down is in its last frame, and what it still reports is
+    /// dropped, so that it counts again only once it has been lifted and comes down anew.
+    /// </summary>
+    private void CancelTouches()
+    {
+        _cancelDue = false;
+        _backlog.Clear();
+        for (var i = 0; i < Touches.Count; i++)
+            Touches[i] = Touches[i] with { Phase = TouchPhase.Canceled };
+    }
 
     /// <summary>Finger 0 while it is down, else the earliest: the mouse keeps the pointer, whatever fingers it adds.</summary>
     private Touch Primary()
