@@ -33,29 +33,6 @@ public sealed class CaseNavigationTests
     }
 
     [Fact]
-    public void A_pop_up_opened_by_a_tap_that_lands_as_the_clock_runs_out_comes_before_the_time_up_window()
-    {
-        using var game = Of("a").Begin(timers: 1);
-        var pause = (Spot)game.Case.Window.m_SettingBtn;
-        game.PlaySeconds(175);
-        game.RunUntil(() => game.Case.SecondsLeft == 1);
-        game.Fingers.Down(pause.Position);
-        game.RunUntil(() => game.Case.SecondsLeft == 0, within: 2);
-        game.Run(0.5f);
-        Assert.Equal((false, true), (game.IsShown(WindowID.AddTime), game.Case.Window.m_SettingBtn.IsPressed));
-        game.Fingers.Up(pause.Position);
-        game.Run(1.5f);
-        Assert.Equal([WindowID.Pause], game.ShownWindows);
-
-        game.Tap(game.Window<UIPause>().m_ContinueBtn);
-        game.Await<UIAddTime>(WindowID.AddTime);
-        Assert.Equal([WindowID.AddTime], game.ShownWindows);
-        Assert.Single(game.Sandbox.EventsNamed("progre_failed"));
-        game.Tap(game.Window<UIAddTime>().m_AddTimeBtn);
-        game.RunUntil(() => game.Case.SecondsLeft == 179);
-    }
-
-    [Fact]
     public void The_success_window_of_a_solved_case_never_opens_under_a_finger()
     {
         using var game = Of("a").Begin();

@@ -99,6 +99,24 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_kept_down_after_the_game_cancels_it_counts_again_only_once_it_comes_down_anew()
+    {
+        _host.Fingers.Down(Middle, 0);
+        _host.Step();
+        Input.CancelGestures();
+        Assert.False(_button.IsPressed || Input.IsTouching);
+
+        _host.Step();
+        _host.Fingers.Move(Middle + new Vector2(0, 5), 0);
+        _host.Fingers.Up(Middle, 0);
+        _host.Step(2);
+        Assert.Equal((0, 0), (_clicks, Input.Touches.Length));
+
+        _host.Tap(_button);
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
     public void A_release_outside_the_window_lets_go_of_a_button_without_clicking_it()
     {
         _list.Enabled = false;

@@ -137,26 +137,6 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
-    public void A_button_held_as_the_clock_runs_out_opens_nothing_behind_the_time_up_window()
-    {
-        using var game = Play("a");
-        var hint = (Spot)game.Level.m_TipBtn;
-        game.PlaySeconds(179);
-        game.Run(0.5f);
-        game.Fingers.Down(hint.Position);
-        game.Run(0.75f);
-        game.Fingers.Up(hint.Position);
-        game.Await<UIAddTime>(WindowID.AddTime);
-        game.Run(1);
-        Assert.Equal([WindowID.Game2, WindowID.AddTime], game.ShownWindows);
-
-        game.Tap(game.Window<UIAddTime>().m_BackBtn);
-        game.RunUntilShown(WindowID.Failed);
-        Assert.True(game.Level.m_TipBtn.AcceptsTouches);
-        Assert.Equal(["progre_failed"], Outcomes(game));
-    }
-
-    [Fact]
     public void The_fail_window_waits_for_a_finger_that_is_down_and_stays_shut_if_that_tap_wins()
     {
         using var game = Play("a");

@@ -34,6 +34,7 @@ internal static class CaseTemplate
             Sheet("Mask", Palette.Night).As(out window.m_Mask),
             CurtainTemplate.Build(out window.m_LoadAnim));
         window.Node.Add(tools);
+        window.m_CanvasGroup = window.Node.Add(new CanvasGroup());
         return window;
     }
 

@@ -18,6 +18,9 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
     /// <summary>How far the question panel rises above <see cref="m_BottomRt"/>.</summary>
     internal const float PanelOverhang = 180;
 
+    /// <summary>Holds the whole window, and so every button.</summary>
+    internal CanvasGroup m_CanvasGroup = null!;
+
     internal Node m_TopRt = null!;
     internal Label m_TitleText = null!;
     internal Progress m_Progress = null!;

@@ -50,22 +50,16 @@ internal sealed class LevelOutcomes(LevelWindow window)
     }
 
     /// <summary>
-    /// A drop under way when the clock ran out still counts: the time-up window waits until it has landed. The window's
-    /// buttons wait with it, so that a press on one that lands then opens no second pop-up.
+    /// The clock has run out: the time-up window opens as <see cref="TimeUp"/> says, unless a drop under way meanwhile has
+    /// won or lost the level. From then on what the scripts reach waits for the player's answer.
     /// </summary>
-    public void TimeOutFailed()
+    public void TimeOutFailed() => TimeUp.Begin(window, window.m_CanvasGroup, Countdown, () =>
     {
-        window.m_CanvasGroup.Interactable = false;
-        window.WhenNoFingerIsDown(() =>
-        {
-            if (Level.IsOver)
-                return;
-            window.m_CanvasGroup.Interactable = true;
-            Level.AwaitsTime = true;
-            ZqHelper.ProgreFailed(Countdown.Duration);
-            UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
-        });
-    }
+        if (Level.IsOver)
+            return null;
+        Level.AwaitsTime = true;
+        return OnTimeOffered;
+    });
 
     /// <returns>Whether the outcome is held, for the clock has decided the level.</returns>
     private bool Hold(Action outcome)

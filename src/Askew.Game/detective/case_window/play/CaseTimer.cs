@@ -38,6 +38,7 @@ internal sealed class CaseTimer
         _pulse.StopTipAnim();
         Countdown.Reset();
         (_holds, Countdown.OvertimeCount) = (TimerHold.Loading, 0);
+        _window.m_CanvasGroup.Interactable = true;
         _window.Case.SetGameDuration(0);
     }
 
@@ -48,24 +49,13 @@ internal sealed class CaseTimer
     private void SetHolds(TimerHold holds) => (_holds, Countdown.Paused) = (holds, holds != 0);
 
     /// <summary>
-    /// A find under way when the clock ran out still counts: the time-up window waits until it has landed. A pop-up that
-    /// the landing tap opened comes first: the clock runs out again once it is given back.
+    /// The clock has run out: it stands still, and the time-up window opens as <see cref="TimeUp"/> says, unless a find
+    /// under way meanwhile has solved the case.
     /// </summary>
     private void Failed()
     {
         Hold(TimerHold.TimedOut);
-        _window.WhenNoFingerIsDown(() =>
-        {
-            if (_window.Questions.IsCaseSolved)
-                return;
-            if (_holds.HasFlag(TimerHold.PopUp))
-            {
-                Release(TimerHold.TimedOut);
-                return;
-            }
-            ZqHelper.ProgreFailed(Duration);
-            UIManager.I.ShowWindow(WindowID.AddTime, new AddTimeContext { callBack = OnTimeOffered });
-        });
+        TimeUp.Begin(_window, _window.m_CanvasGroup, Countdown, () => _window.Questions.IsCaseSolved ? null : OnTimeOffered);
     }
 
     private void OnTimeOffered(bool accepted, Vector3 from)
