@@ -41,7 +41,7 @@ public sealed class ShippedLevelTests
         Win("robot", new() { Device = new() { Battery = BatteryStatus.Full } }, "on the mains");
 
     [Fact]
-    public void A_missed_putt_puts_back_the_ball_and_keeps_what_the_step_bar_counts()
+    public void A_missed_putt_is_thrown_back_by_the_duck_and_keeps_what_the_step_bar_counts()
     {
         using var game = TestGame.InLevel("golf");
         var (ball, steps) = (game.Object("ball"), Solution.Of(game.Level.Level.Cfg).Steps);
@@ -52,7 +52,15 @@ public sealed class ShippedLevelTests
 
         game.Tap(game.Object("fig"));
         game.RunUntil(() => !ball.Active);
-        game.RunUntil(() => ball.Active && game.Object("fig").Active, within: 10);
+        game.RunUntil(() => ball.Active, within: 10);
+        var (inPond, overTee) = (ball.AnchoredPosition, 0);
+        game.RunUntil(() =>
+        {
+            overTee = Math.Max(overTee, (int)ball.AnchoredPosition.Y);
+            return game.Object("fig").Active;
+        }, within: 10);
+        Assert.True(inPond.Y < game.Object("duck").AnchoredPosition.Y + 100, $"The ball comes back from {inPond}.");
+        Assert.True(overTee > tee.Y, "The ball is thrown back onto the tee, not put there.");
         game.Run(1);
 
         Assert.Equal(3, game.Level.Level.CompletedSteps);
@@ -97,6 +105,50 @@ public sealed class ShippedLevelTests
         foreach (var step in steps.SkipWhile(step => step != trace))
             Solution.PlayStep(game, step);
         game.RunUntil(() => game.Progress(level).pass, within: 10);
+    }
+
+    [Fact]
+    public void The_hole_widens_only_under_a_spread_on_it()
+    {
+        using var game = TestGame.InLevel("golf");
+        var (hole, attempt) = (game.Object("hole"), game.Level.Level);
+        var narrow = hole.Scale;
+        var sky = (Spot)game.Object("windmill") + new Vector2(250, 520);
+
+        foreach (var elsewhere in new[] { sky, game.Object("sheep") })
+        {
+            game.Spread(elsewhere, 200);
+            game.Run(0.5f);
+            Assert.Equal(narrow, hole.Scale);
+        }
+
+        var counted = attempt.CompletedSteps;
+        game.Spread(hole, 200);
+        game.Run(0.5f);
+        Assert.True(hole.Scale.X > 0.55f, $"The hole is {hole.Scale.X} wide.");
+        Assert.Equal(counted + 1, attempt.CompletedSteps);
+    }
+
+    [Fact]
+    public void The_robots_line_starts_on_the_battery_and_a_line_not_taken_leaves_nothing_behind()
+    {
+        using var game = TestGame.InLevel("robot");
+        foreach (var step in Solution.Of(game.Level.Level.Cfg).Steps.TakeWhile(step => !step.Has("trace")))
+            Solution.PlayStep(game, step);
+        var (battery, heart, spark) = (game.Object("batteryPad"), game.Object("heart"), game.Object("spark"));
+        Node[] studs = [.. Enumerable.Range(1, 5).Select(number => game.Object($"stud{number}"))];
+        var colours = studs.Select(stud => stud.Get<Image>()!.Color).ToArray();
+
+        game.Trace([battery, studs[0], studs[2]]);
+        for (var frame = 0; frame < 60; frame++, game.Step())
+        {
+            Assert.All(studs, stud => Assert.Equal(Vector3.One, stud.Scale));
+            Assert.Equal(colours, studs.Select(stud => stud.Get<Image>()!.Color));
+            Assert.False(spark.Active);
+        }
+
+        game.Trace([battery, .. studs, heart]);
+        game.RunUntil(() => game.Level.Level.CompletedSteps == 3, within: 1);
     }
 
     [Fact]

@@ -126,6 +126,31 @@ public class RecogniserTests
         Assert.Equal(expected, gauge.Node.AnchoredPosition.X, 0.1f);
     }
 
+    /// <summary>The finger that came down first is the primary pointer; the one on the object is the second.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 90)]
+    public void Only_the_finger_on_an_object_turns_it(int circling, float expected)
+    {
+        using var stage = new TriggerStage();
+        var gauge = stage.AddProp();
+        stage.Add(On("triggerType:26, reversal:false", feeds: Gauge(1)));
+        Vector2[] arms = [new(-400, 0), new(0, -400)]; // off the object, then a quarter turn anticlockwise
+        Vector2 Arm(int finger, int step) => finger == 0 ? arms[step] : arms[step] / 4;
+
+        stage.Fingers.Down(Middle + Arm(0, 0), finger: 0);
+        stage.Step();
+        stage.Fingers.Down(Middle + Arm(1, 0), finger: 1);
+        stage.Step(3);
+        stage.Fingers.Move(Middle + Arm(circling, 1), circling);
+        stage.Step(3);
+        stage.Fingers.Up(Middle + Arm(0, circling == 0 ? 1 : 0), finger: 0);
+        stage.Fingers.Up(Middle + Arm(1, circling == 1 ? 1 : 0), finger: 1);
+        stage.Step(2);
+
+        Assert.Equal(expected, gauge.Node.AnchoredPosition.X, 0.1f);
+    }
+
     [Theory]
     [InlineData("triggerType:18, sDis:500.0, sDir:0, slideFingers:2", -120, -120, 120 * TestHost.FrameTime)]
     [InlineData("triggerType:28", -90, 90, 0.2f * 170 * TestHost.FrameTime)]

@@ -1,6 +1,9 @@
 namespace Askew.Game.Triggers;
 
-/// <summary>One finger circling the object's pivot. It feeds the degrees turned in each frame, and never fires.</summary>
+/// <summary>
+/// The finger on the object circling its pivot. It feeds the degrees turned in each frame, and never fires. Other fingers
+/// do not turn it, though one of them may be the primary pointer.
+/// </summary>
 public sealed class RotateRecogniser
 {
     /// <summary>From the pivot to the finger, in the last frame; null while no finger is down.</summary>
@@ -14,7 +17,7 @@ public sealed class RotateRecogniser
             return;
         }
 
-        var arm = Input.PointerPosition - Camera.WorldToScreen(live.Trigger.Node.WorldPosition);
+        var arm = live.Trigger.HeldAt - Camera.WorldToScreen(live.Trigger.Node.WorldPosition);
         if (arm == Vector2.Zero)
             return;
         if (_lastArm is null)

@@ -29,9 +29,17 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     /// <summary>A bit for each action in the clause with that index.</summary>
     private (int? Clause, ulong Actions) _awaited;
 
+    private PointerEvent? _holder;
+
     public Clause? CurrentClause => (uint)curentLogicID < clauses.Count ? clauses[curentLogicID] : null;
 
     public PointerState operationState { get; protected set; } = PointerState.Idle;
+
+    /// <summary>
+    /// Where the finger that last came down on this object, or began to drag it, is now, in screen pixels. With several
+    /// fingers down, the primary pointer may well be another one.
+    /// </summary>
+    public Vector2 HeldAt => _holder?.Position ?? Input.PointerPosition;
 
     public Image? Img => field ??= Node.Get<Image>();
 
@@ -171,7 +179,7 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        operationState = PointerState.Pressed;
+        (operationState, _holder) = (PointerState.Pressed, pointer);
         Recognisers.Press.OnPressed();
         Recognisers.Erasure.OnPressed();
         CheckAction_PressDown();
@@ -202,7 +210,7 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        operationState = PointerState.Dragging;
+        (operationState, _holder) = (PointerState.Dragging, pointer);
         CheckAction_BeginDrag();
     }
 
