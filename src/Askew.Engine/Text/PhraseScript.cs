@@ -4,8 +4,8 @@ using System.Text;
 namespace Askew.Engine;
 
 /// <summary>
-/// The characters of Chinese and Japanese, as line breaking sees them. The content builder compiles this file too, so
-/// that it refuses texts by the same rules the game breaks them by.
+/// The characters of Chinese and Japanese, as line breaking sees them. The content builder refuses texts by these
+/// rules too.
 /// </summary>
 internal static class PhraseScript
 {
