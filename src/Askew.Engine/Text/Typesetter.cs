@@ -27,9 +27,10 @@ internal static class Typesetter
             return layout;
 
         // A phrase longer than its line, even at the smallest size: break it between characters, where a line may end
-        // and begin, rather than anywhere.
+        // and begin, rather than anywhere. It is still a phrase cut in two.
+        var size = layout.FontSize;
         layout.Dispose();
-        return Fitted(request, LineBreaks.Join(parsed, betweenAnyCharacters: true));
+        return Set(request, LineBreaks.Join(parsed, betweenAnyCharacters: true), size, cutsAPhrase: true);
     }
 
     private static TextLayout Fitted(in TextRequest request, List<TextSpan> spans)
@@ -49,7 +50,7 @@ internal static class Typesetter
         return Set(request, spans, largestFitting);
     }
 
-    private static TextLayout Set(in TextRequest request, List<TextSpan> spans, float fontSize)
+    private static TextLayout Set(in TextRequest request, List<TextSpan> spans, float fontSize, bool cutsAPhrase = false)
     {
         var rightToLeft = IsRightToLeft(request);
         var block = Shape(request, spans, fontSize, rightToLeft);
@@ -66,7 +67,7 @@ internal static class Typesetter
             FontSize = fontSize,
             LineCount = runs is [] ? 0 : lines.Count,
             IsRightToLeft = rightToLeft,
-            CutsAWord = CutsAWord(block),
+            CutsAWord = cutsAPhrase || CutsAWord(block),
             HasMissingGlyphs = lines.SelectMany(VisibleRuns).Any(run => run.Glyphs.Contains((ushort)0)),
         };
         block.Clear();
