@@ -31,6 +31,15 @@ public sealed class ShippedTextTests
         Assert.True(cut is [], string.Join('\n', ["Phrases are cut in:", .. cut]));
     }
 
+    /// <summary>The level's bar shows its number before its title: "No.2 5..." would read as level 25.</summary>
+    [Fact]
+    public void No_level_title_begins_with_a_figure()
+    {
+        string[] figures = [.. LevelTexts().Where(text => text.Where.EndsWith(" title", StringComparison.Ordinal) && char.IsDigit(text.Text[0]))
+            .Select(text => $"{text.Where}: {text.Text}")];
+        Assert.True(figures is [], string.Join('\n', figures));
+    }
+
     // Whether each line but the first starts after a mark, a space or a stop of the marked text.
     private static bool BreaksBetweenPhrases(string marked, string[] lines)
     {
