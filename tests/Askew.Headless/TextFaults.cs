@@ -4,7 +4,7 @@ namespace Askew.Headless;
 
 /// <summary>
 /// What a reader would find wrong with the texts on the screen: set too small, cut off or short of a letter, on top of
-/// or crowding another text, or across the edge of an outlined box such as a badge or a key. Texts are compared only
+/// or crowding another text or an outlined box such as a badge or a key beside it, or across the edge of one. Texts are compared only
 /// with what belongs to the same window, since a window hides what lies under it.
 /// </summary>
 public static class TextFaults
@@ -51,6 +51,12 @@ public static class TextFaults
                 if (!Outline.KeepsClear(above, text.Label.InkCorners(above.Node)))
                     yield return $"{text}: lies under {above.Node}";
             }
+            foreach (var beside in near.Where(box => !Outline.Holds(box, text.Label.InkCorners(box.Node))))
+            {
+                if (Outline.Distance(beside, text.Label.InkCorners(beside.Node)) * ScaleOf(beside.Node) is var gap
+                    && gap > 0 && gap < CrowdingGap(text.Bounds, CanvasBounds(Corners(beside.Node, beside.Node.Rect, null))))
+                    yield return $"{text}: crowds {beside.Node}";
+            }
         }
     }
 
@@ -58,11 +64,17 @@ public static class TextFaults
     public static Rect InkOnCanvas(Label label) => CanvasBounds(label.InkCorners(null));
 
     /// <summary>Texts side by side on one line must stand a gap apart; other texts only must not touch.</summary>
-    private static float CrowdingGap(Seen first, Seen second)
+    private static float CrowdingGap(Seen first, Seen second) => CrowdingGap(first.Bounds, second.Bounds);
+
+    /// <summary>Things side by side on one line, a text and another text or a box, must stand a gap apart.</summary>
+    private static float CrowdingGap(Rect first, Rect second)
     {
-        var shared = Math.Min(first.Bounds.YMax, second.Bounds.YMax) - Math.Max(first.Bounds.Y, second.Bounds.Y);
-        return shared > Math.Min(first.Bounds.Height, second.Bounds.Height) / 2 ? Metrics.SmallGap : float.Epsilon;
+        var shared = Math.Min(first.YMax, second.YMax) - Math.Max(first.Y, second.Y);
+        return shared > Math.Min(first.Height, second.Height) / 2 ? Metrics.SmallGap : float.Epsilon;
     }
+
+    /// <summary>Canvas units to one unit of the node's space.</summary>
+    private static float ScaleOf(Node node) => node.WorldScale.Y / node.GetAbove<Canvas>()!.Node.WorldScale.Y;
 
     private static IEnumerable<(T, T)> Pairs<T>(List<T> items) =>
         items.SelectMany((item, index) => items.Skip(index + 1).Select(other => (item, other)));
@@ -148,12 +160,15 @@ public static class TextFaults
         }
 
         /// <summary>Whether the ink stays wholly off the box, line included.</summary>
-        public static bool KeepsClear(RoundedBox box, Vector2[] ink)
+        public static bool KeepsClear(RoundedBox box, Vector2[] ink) => Distance(box, ink) > 0;
+
+        /// <summary>How far the ink stays off the box, line included; 0 or less where it lies on it.</summary>
+        public static float Distance(RoundedBox box, Vector2[] ink)
         {
             var (rect, radius) = Shape(box);
             var core = rect.Shrunk(Insets.All(radius));
             Vector2[] corners = [core.Min, new(core.XMax, core.Y), core.Max, new(core.X, core.YMax)];
-            return Convex.Distance(ink, corners) > radius;
+            return Convex.Distance(ink, corners) - radius;
         }
 
         /// <summary>The outer edge of the box and its corners' radius, as it is drawn.</summary>

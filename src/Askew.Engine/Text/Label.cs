@@ -31,6 +31,12 @@ public sealed class Label : Graphic, ILayoutSource
 
     public bool Bold { get; set => SetVisual(ref field, value, affectsLayout: true); }
 
+    /// <summary>
+    /// How much larger than <see cref="FontSize"/> a text in Devanagari, Thai or their kin is set: at one size their
+    /// letters read smaller than Latin ones, which shows in a short word on a small badge.
+    /// </summary>
+    public float BrahmicScale { get; set => SetVisual(ref field, value, affectsLayout: true); } = 1;
+
     /// <summary>Text that runs from the right is never set flush left: it goes flush right instead.</summary>
     public Alignment Alignment { get; set => SetVisual(ref field, value); } = Alignment.Center;
 
@@ -65,7 +71,9 @@ public sealed class Label : Graphic, ILayoutSource
     public Rect InkBounds =>
         Reach(CurrentLook, static run => run.Ink) is { Width: > 0 } ink ? new(ink.Left, -ink.Bottom, ink.Width, ink.Height) : default;
 
-    private TextRequest Request => new(Text, Font, FontSize, Bold, RightToLeft, Font.Language);
+    private TextRequest Request => new(Text, Font, FontSize * ScriptScale, Bold, RightToLeft, Font.Language);
+
+    private float ScriptScale => BrahmicScale != 1 && Text.AsSpan().ContainsAnyInRange('\u0900', '\u0E7F') ? BrahmicScale : 1;
 
     private float WrapWidth => Wrap ? Node.Rect.Width : float.PositiveInfinity;
 

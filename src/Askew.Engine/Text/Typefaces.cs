@@ -59,7 +59,7 @@ internal sealed class Typefaces : FontMapper, ICharacterMatcher
         var (character, bold, language) = wanted;
         // The marks between Chinese and Japanese phrases, and the joiners within them, have no glyphs of their own.
         // Given the face of the phrases, they do not cut its runs in pieces.
-        if (character == PhraseBreaks.Joiner || (character == PhraseBreaks.Mark && language is "ja" or "zh"))
+        if (character == PhraseScript.Joiner || (character == PhraseScript.Mark && language is "ja" or "zh"))
             return Installed(HanFamily(language), bold) ?? SKFontManager.Default.MatchCharacter(character);
         return PreferredFamilies.Append(HanFamily(language))
             .Select(family => Installed(family, bold))

@@ -16,12 +16,25 @@ internal static class Typesetter
     private const float Baseline = 0.98f;
 
     // From here on come the scripts whose lines may break between letters; Chinese and Japanese keep their phrases
-    // whole by joiners instead (see PhraseBreaks).
+    // whole by joiners instead (see LineBreaks).
     private const int FirstIdeograph = 0x2E80;
 
     public static TextLayout Set(TextRequest request)
     {
-        var spans = PhraseBreaks.Join(Markup.Parse(request.Text));
+        var parsed = Markup.Parse(request.Text);
+        var layout = Fitted(request, LineBreaks.Join(parsed));
+        if (!layout.CutsAWord || !parsed.Exists(span => PhraseScript.HasPhrases(span.Text)))
+            return layout;
+
+        // A phrase longer than its line, even at the smallest size: break it between characters, where a line may end
+        // and begin, rather than anywhere. It is still a phrase cut in two.
+        var size = layout.FontSize;
+        layout.Dispose();
+        return Set(request, LineBreaks.Join(parsed, betweenAnyCharacters: true), size, cutsAPhrase: true);
+    }
+
+    private static TextLayout Fitted(in TextRequest request, List<TextSpan> spans)
+    {
         var layout = Set(request, spans, request.FontSize);
         if (request.Fit is not { } fit || fit.MinFontSize >= request.FontSize || layout.Fits(fit.Box))
             return layout;
@@ -37,7 +50,7 @@ internal static class Typesetter
         return Set(request, spans, largestFitting);
     }
 
-    private static TextLayout Set(in TextRequest request, List<TextSpan> spans, float fontSize)
+    private static TextLayout Set(in TextRequest request, List<TextSpan> spans, float fontSize, bool cutsAPhrase = false)
     {
         var rightToLeft = IsRightToLeft(request);
         var block = Shape(request, spans, fontSize, rightToLeft);
@@ -54,7 +67,7 @@ internal static class Typesetter
             FontSize = fontSize,
             LineCount = runs is [] ? 0 : lines.Count,
             IsRightToLeft = rightToLeft,
-            CutsAWord = lines.Skip(1).Any(line => IsInsideWord(block, line.Start)),
+            CutsAWord = cutsAPhrase || CutsAWord(block),
             HasMissingGlyphs = lines.SelectMany(VisibleRuns).Any(run => run.Glyphs.Contains((ushort)0)),
         };
         block.Clear();
@@ -64,11 +77,21 @@ internal static class Typesetter
     /// <summary>The text of each line at full size, without its marks: for checking where lines break.</summary>
     internal static string[] Lines(TextRequest request)
     {
-        var block = Shape(request, PhraseBreaks.Join(Markup.Parse(request.Text)), request.FontSize, IsRightToLeft(request));
+        var parsed = Markup.Parse(request.Text);
+        var lines = Lines(request, LineBreaks.Join(parsed), out var cutsAWord);
+        return cutsAWord && parsed.Exists(span => PhraseScript.HasPhrases(span.Text))
+            ? Lines(request, LineBreaks.Join(parsed, betweenAnyCharacters: true), out _)
+            : lines;
+    }
+
+    private static string[] Lines(in TextRequest request, List<TextSpan> spans, out bool cutsAWord)
+    {
+        var block = Shape(request, spans, request.FontSize, IsRightToLeft(request));
+        cutsAWord = CutsAWord(block);
         string[] lines =
         [
             .. block.Lines.Select(line => block.CodePoints.GetString(line.Start, line.Length)
-                .Replace(PhraseBreaks.Mark.ToString(), "").Replace(PhraseBreaks.Joiner.ToString(), "")),
+                .Replace(PhraseScript.Mark.ToString(), "").Replace(PhraseScript.Joiner.ToString(), "")),
         ];
         block.Clear();
         return lines;
@@ -143,10 +166,12 @@ internal static class Typesetter
         return builder.Build()!;
     }
 
+    private static bool CutsAWord(TextBlock block) => block.Lines.Skip(1).Any(line => IsInsideWord(block, line.Start));
+
     private static bool IsInsideWord(TextBlock block, int index) =>
         index > 0 && index < block.Length
         && ((IsWordCharacter(block.CodePoints[index - 1]) && IsWordCharacter(block.CodePoints[index]))
-            || PhraseBreaks.IsInsidePhrase(block.CodePoints.Underlying.AsSpan(0, block.Length), index));
+            || LineBreaks.IsJoinedAt(block.CodePoints.Underlying.AsSpan(0, block.Length), index));
 
     // Letters, marks and digits are the first categories of Unicode.
     private static bool IsWordCharacter(int codePoint) =>

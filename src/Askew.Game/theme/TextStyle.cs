@@ -20,9 +20,15 @@ public sealed record TextStyle(float Size, Color Color, bool Bold = true)
     /// <summary>Small lettering on coloured ground. A thicker outline would fill the letters of the denser scripts.</summary>
     public static TextStyle SmallLettering { get; } = new(34, Color.White) { Outline = 3 };
 
+    /// <summary>The word on a small tag, in Devanagari and Thai as large to the eye as in Latin letters.</summary>
+    public static TextStyle TagLettering { get; } = Lettering.At(34) with { BrahmicScale = 1.2f };
+
     public static TextStyle Heading { get; } = new(54, Palette.Ink);
     public static TextStyle Body { get; } = new(46, Palette.Ink);
     public static TextStyle Caption { get; } = new(34, Palette.FadedInk);
+
+    /// <summary>How much larger a text in Devanagari or Thai is set, to read as large as one in Latin letters.</summary>
+    public float BrahmicScale { get; init; } = 1;
 
     public float Outline { get; init; }
     public Alignment Alignment { get; init; } = Alignment.Center;
@@ -40,6 +46,7 @@ public sealed record TextStyle(float Size, Color Color, bool Bold = true)
         Color = Color,
         Bold = Bold,
         Alignment = Alignment,
+        BrahmicScale = BrahmicScale,
         OutlineWidth = Outline,
         OutlineColor = Palette.Ink,
     };

@@ -63,6 +63,10 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("texts/English/more.txt", "score = Again {0}", "'score' twice")]
     [InlineData("Assets/room.svg", """<svg width="9" height="9"><use href="kit:sofa"/></svg>""", "the kit has no sofa.svg")]
     [InlineData("Assets/notes.doc", "", "not a kind of file")]
+    [InlineData("texts/English/more.txt", "hint = 使用提示可以看到答案，然后继续下一关。", "'hint' runs 19 ems without a mark")]
+    [InlineData("texts/English/more.txt", "hint = 提示\u200B答案", @"invisible mark between words: write it as \|")]
+    [InlineData("texts/English/more.txt", @"hint = C:\temp", "a backslash")]
+    [InlineData("Assets/Res/Del/detective_09/Tips.json", CaseTips, "'j-4' runs 20 ems without a mark")]
     public void A_mistake_fails_every_build_until_it_is_mended(string file, string text, string complaint)
     {
         _content.Write("texts/English/ui.txt", "score = Score {0}");
@@ -70,6 +74,19 @@ public sealed class ContentBuildTests : IDisposable
 
         Assert.Contains(complaint, Assert.Single(_content.Build().Errors).Message);
         Assert.Single(_content.Build().Errors);
+    }
+
+    private const string CaseTips = """[{"type": "English", "contexts": [{"name": "j-4", "context": "生まれた！泥棒ではなく、お母さんだった。"}]}]""";
+
+    [Fact]
+    public void A_mark_between_words_is_written_so_that_it_shows_and_shipped_as_a_zero_width_space()
+    {
+        _content.Write("texts/English/ui.txt", @"long = 生まれた！泥棒では\|なく、お母さん\|だった。\nおしまい");
+
+        Assert.Empty(_content.Build().Errors);
+        Dictionary<string, string?> table = [];
+        VessaSDK.IO.LanguageTextAsset.Reader(File.OpenRead(_content.Output("Resources/VessaI18n/English.bytes")), table);
+        Assert.Equal("生まれた！泥棒では\u200Bなく、お母さん\u200Bだった。\nおしまい", table["long"]);
     }
 
     private static string Square(int size, string fill) => Svg(size, $"""<rect width="{size}" height="{size}" fill="{fill}"/>""");

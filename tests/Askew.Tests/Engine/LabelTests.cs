@@ -24,7 +24,8 @@ public sealed class LabelTests
     [InlineData("Short", 300, 60, 40, 40, false)]
     [InlineData(Sentence, 300, 80, 21, 39, false)]
     [InlineData("Einstellungen", 200, 200, 21, 39, false)]
-    [InlineData("インターネットに", 200, 200, 24, 25, false)]
+    [InlineData("インターネットに\u200B接続", 200, 200, 24, 25, false)]
+    [InlineData("インターネットに接続", 200, 200, 40, 40, false)]
     [InlineData(Sentence, 100, 30, 20, 20, true)]
     public void Text_shrinks_no_further_than_it_must_or_may(
         string text, float width, float height, float smallest, float largest, bool overflows)
@@ -39,6 +40,20 @@ public sealed class LabelTests
             return;
         (label.FontSize, label.ShrinkToFit) = (label.FittedFontSize + 1, false);
         Assert.True(label.Overflows);
+    }
+
+    [Theory]
+    [InlineData("केस", 48)]
+    [InlineData("คดี", 48)]
+    [InlineData("Case", 40)]
+    [InlineData("قضية", 40)]
+    [InlineData("事件", 40)]
+    public void Devanagari_and_Thai_are_set_larger_by_their_scale(string text, float size)
+    {
+        using var host = new TestHost();
+        var label = Show(host, text, 300, 60);
+        label.BrahmicScale = 1.2f;
+        Assert.Equal(size, label.FittedFontSize, 0.01f);
     }
 
     [Theory]

@@ -28,9 +28,9 @@ public sealed class ScreenTextTests
                 game.SetLanguage(language);
                 UIManager.I.ShowWindow(WindowID.Menu);
                 Look("menu");
-                foreach (var id in (WindowID[])[WindowID.Setting, WindowID.Language, WindowID.Shop, WindowID.Exit])
+                foreach (var id in (WindowID[])[WindowID.Setting, WindowID.Language, WindowID.Shop, WindowID.Exit, WindowID.AdUnlock])
                 {
-                    game.Open<UIWindowBase>(id);
+                    game.Open<UIWindowBase>(id, id == WindowID.AdUnlock ? new AdUnlockContext { id = 3 } : null);
                     Look($"{id}");
                     UIManager.I.CloseWindowDirectly(id);
                 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Askew.Engine;
 
 namespace Askew.ContentBuilder.Texts;
 
@@ -9,12 +10,23 @@ internal sealed partial class Translation(string language, string source)
     /// <summary>The language that the others are translated from, and that the game falls back to.</summary>
     public const string Original = "English";
 
+    /// <summary>
+    /// In ems, a short line of the game's texts. Chinese and Japanese lines break only between the phrases a text marks,
+    /// and one that marks none between any two characters, cutting words: a stretch longer than this is refused.
+    /// </summary>
+    public const float LongestRun = 10;
+
     public string Language { get; } = language;
 
     public OrderedDictionary<string, string> Texts { get; } = [];
 
     public void Add(string id, string text, string where)
     {
+        if (PhraseScript.LongestRun(text) is var run and > LongestRun)
+        {
+            throw new ContentException(
+                where, $"{Language} '{id}' runs {run} ems without a mark between phrases: mark where its lines may break");
+        }
         if (!Texts.TryAdd(id, text))
             throw new ContentException(where, $"{Language} has '{id}' twice");
     }

@@ -68,7 +68,7 @@ internal static class LevelCellTemplate
     /// <summary>Says what kind of level it is, across the top left corner. The text keeps off the round end.</summary>
     private static Node Tag(Color color, Node emblem, string id) =>
         Pill(color).Named("Tag").Sized(TagWidth, TagHeight).At(-92, 204).Tilted(6).With(
-            Text(TextStyle.Lettering.At(34), id).Filling(new Insets(Left: 70, Right: TagHeight / 2)),
+            Text(TextStyle.TagLettering, id).Filling(new Insets(Left: 70, Right: TagHeight / 2)),
             emblem.At(Alignment.Left, 24, 4));
 
     private static Node MoreToCome() =>

@@ -12,8 +12,14 @@ internal static class ShopTemplate
     private const float EntryWidth = 980;
     private const float FeatureHeight = 380, RowHeight = 170;
 
-    /// <summary>A feature's words stand between its picture and its key, and its title ends well short of its tag.</summary>
-    private const float WordsLeft = 300, WordsWidth = 370;
+    /// <summary>
+    /// A feature's words stand between its picture and its key, and its title ends well short of its tag: a title that
+    /// runs from the right ends there.
+    /// </summary>
+    private const float WordsLeft = 300, WordsWidth = 370, TitleWidth = WordsWidth - Metrics.SmallGap;
+
+    /// <summary>A plain entry's words, from its picture to a gap short of its key, where those that run from the right end.</summary>
+    private const float NameLeft = 231, NameWidth = 356;
 
     private const float PerkIconSize = 60;
     private const float KeyWidth = 320, KeyHeight = 118;
@@ -103,7 +109,7 @@ internal static class ShopTemplate
         return Entry(entry, color, FeatureHeight,
             Light(270, out entry.m_Effect).At(Alignment.Left, 150),
             Picture(Art + picture).Sized(260, 230).At(Alignment.Left, 150),
-            Text(FeatureTitle, title).Sized(WordsWidth, titleHeight).Pivoted(Alignment.TopLeft)
+            Text(FeatureTitle, title).Sized(TitleWidth, titleHeight).Pivoted(Alignment.TopLeft)
                 .At(Alignment.TopLeft, WordsLeft, -Metrics.SmallGap),
             description,
             key.Sized(260, KeyHeight).At(Alignment.BottomRight, -154, 88),
@@ -139,8 +145,8 @@ internal static class ShopTemplate
     private static Node PlainEntry(BaseShopItem entry, Ware ware, Node picture, Node key) =>
         Entry(entry, Palette.Cream, RowHeight,
             Patch(Palette.Sand, 26).Sized(190, 134).At(Alignment.Left, 114).With(picture),
-            Text(WareName, ware.NameKey).Sized(390, 72).At(Alignment.Left, 426, 28),
-            Text(WareUse, ware.UseKey).Sized(390, 52).At(Alignment.Left, 426, -32),
+            Text(WareName, ware.NameKey).Sized(NameWidth, 72).Pivoted(Alignment.Left).At(Alignment.Left, NameLeft, 28),
+            Text(WareUse, ware.UseKey).Sized(NameWidth, 52).Pivoted(Alignment.Left).At(Alignment.Left, NameLeft, -32),
             key.Sized(KeyWidth, KeyHeight).At(Alignment.Right, -184));
 
     private static Node Entry(BaseShopItem entry, Color color, float height, params Node[] parts) =>
