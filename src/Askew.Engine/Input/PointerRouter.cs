@@ -13,8 +13,11 @@ internal sealed class PointerRouter : IFrameSystem
 
     public void Tick(FramePhase phase)
     {
-        foreach (var touch in _input.Touches)
+        // By index: a handler may call the gestures off, which marks the touches that follow as canceled.
+        var touches = _input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             if (touch.Phase == TouchPhase.Began)
                 Press(touch);
             else if (_gestures.TryGetValue(touch.Finger, out var pointer))

@@ -117,6 +117,19 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_press_may_call_every_gesture_off_and_a_finger_routed_after_it_in_that_frame_presses_nothing()
+    {
+        var referee = _button.Node.Add<PressReferee>();
+        _host.Fingers.Down(Middle, 0);
+        _host.Fingers.Down(Middle + new Vector2(5, 0), 1);
+        _host.Step();
+
+        Assert.Empty(_host.Errors);
+        Assert.Equal((1, 1), (referee.Presses, referee.Releases));
+        Assert.False(_button.IsPressed || Input.IsTouching);
+    }
+
+    [Fact]
     public void A_release_outside_the_window_lets_go_of_a_button_without_clicking_it()
     {
         _list.Enabled = false;
@@ -234,5 +247,20 @@ public sealed class PointerTests : IDisposable
                 Input.CancelGestures();
             _done = true;
         }
+    }
+
+    /// <summary>Calls off every gesture under way as soon as it is pressed.</summary>
+    private sealed class PressReferee : Component, IPressHandler
+    {
+        public int Presses { get; private set; }
+        public int Releases { get; private set; }
+
+        public void OnPointerDown(PointerEvent pointer)
+        {
+            Presses++;
+            Input.CancelGestures();
+        }
+
+        public void OnPointerUp(PointerEvent pointer) => Releases++;
     }
 }
