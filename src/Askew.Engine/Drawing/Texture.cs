@@ -59,7 +59,7 @@ public sealed class Texture : IDisposable
 
     private float _waitBeforeHalving = SmallSecondsBeforeHalving;
 
-    private bool _wasHalved, _wasDrawn;
+    private bool _wasHalved;
 
     /// <summary>Uses pixels just as they are, since their owner holds on to them.</summary>
     internal Texture(SKImage pixels) => (_pixels, Size) = (pixels, pixels.Info.Size);
@@ -80,7 +80,6 @@ public sealed class Texture : IDisposable
     {
         get
         {
-            _wasDrawn = true;
             Arrive();
             return _pixels;
         }
@@ -91,7 +90,6 @@ public sealed class Texture : IDisposable
     {
         get
         {
-            _wasDrawn = true;
             Arrive();
             if (_isHalf && _file is not null)
             {
@@ -106,19 +104,16 @@ public sealed class Texture : IDisposable
     public long HeldBytes => _isResting || _decoding is not null ? 0 : (long)_pixels.Width * _pixels.Height * 4;
 
     /// <summary>
-    /// Has every picture from a file that a graphic under the hidden nodes shows, and every one that was drawn and that no
-    /// graphic shows any more, rest until it is woken or drawn; unless a graphic active in the scene shows it, or any
-    /// graphic under the kept nodes. For the windows of a screen that another has taken the place of. A picture that has
-    /// not been drawn yet, such as one still on its way from another thread, rests only if a hidden node shows it.
+    /// Has every picture from a file that a graphic under the hidden nodes shows rest until it is woken or drawn, unless a
+    /// graphic active in the scene shows it, or any graphic under the kept nodes. For the windows of a screen that another
+    /// has taken the place of. A picture that no hidden node shows, such as one still on its way from another thread or
+    /// one that a screen being built is about to show, never rests.
     /// </summary>
     public static void RestShownOnlyUnder(IEnumerable<Node> hidden, IEnumerable<Node> kept)
     {
         var shown = PicturesUnder(kept, includeInactive: true);
         shown.UnionWith(PicturesUnder([Scene.Root], includeInactive: false));
-        var resting = PicturesUnder(hidden, includeInactive: true);
-        var inScene = PicturesUnder([Scene.Root], includeInactive: true);
-        resting.UnionWith(Shelf.All().Where(texture => texture._wasDrawn && !inScene.Contains(texture)));
-        foreach (var texture in resting.Except(shown))
+        foreach (var texture in PicturesUnder(hidden, includeInactive: true).Except(shown))
             texture.Rest();
     }
 
@@ -212,7 +207,6 @@ public sealed class Texture : IDisposable
     /// <summary>Draws a part, given in pixels of the file, over an area of the canvas.</summary>
     internal void Draw(SKCanvas canvas, SKRect part, SKRect area, SKPaint paint)
     {
-        _wasDrawn = true;
         Arrive();
         Upload(canvas);
         var zoom = Zoom(canvas.TotalMatrix, part, area);

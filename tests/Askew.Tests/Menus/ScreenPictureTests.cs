@@ -34,6 +34,13 @@ public sealed class ScreenPictureTests
         game.Tap(game.Await<UIPause>(WindowID.Pause).m_ExitBtn);
         Assert.Equal(0, Stalls(game, () => IsBareMenu(game)));
 
+        // Made afresh, the case window shows again what the last one did: none of it may have rested meanwhile.
+        game.TapCell(4);
+        Assert.Equal(0, Stalls(game, () => game.Case.Played == 4 && game.Case.Window.IsPlaying));
+        game.Tap(game.Case.Window.m_SettingBtn);
+        game.Tap(game.Await<UIPause>(WindowID.Pause).m_ExitBtn);
+        game.RunUntil(() => IsBareMenu(game));
+
         game.TapCell(3);
         Assert.Equal(0, Stalls(game, () => game.PlayedLevel == 3 && game.Level.IsPlaying));
         Assert.True(AreResting(menu));

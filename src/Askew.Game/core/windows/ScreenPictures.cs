@@ -5,8 +5,7 @@ namespace Askew.Game;
 /// go of their pixels, and when they take them up again. The window manager decides, as screens replace each other:
 /// <list type="bullet">
 /// <item>A screen's pictures rest while a level or a case is played without it: when one starts to load (from the menu,
-/// by Next, by a skip, from a level to a case and back) and when play goes on after a pop-up. So do those that were
-/// drawn and that nothing shows any more, such as a closed case's.</item>
+/// by Next, by a skip, from a level to a case and back) and when play goes on after a pop-up.</item>
 /// <item>They wake, and are decoded on other threads, as the screen is shown; and every resting picture wakes as soon as
 /// the menu is a tap away, when a pause or result window opens, so that the menu's are back before it is first drawn.</item>
 /// </list>
