@@ -21,6 +21,12 @@ public sealed record HostOptions
     /// <summary>A fresh one if none is given.</summary>
     public SteppedClock? Clock { get; init; }
 
+    /// <summary>
+    /// Work for other threads waits until the frame has been drawn, so that whatever the main thread decodes for itself
+    /// shows in <see cref="Texture.PixelsDecodedOnMainThread"/> every time, and not only when another thread is slow.
+    /// </summary>
+    public bool HasBusyCores { get; init; }
+
     /// <summary>Swaps pieces of the pretended machine for others, such as a real window.</summary>
     public Func<Machine, Machine> Refit { get; init; } = machine => machine;
 }

@@ -97,5 +97,23 @@ public static class SandboxAccess
     extension(TestHost host)
     {
         public SandboxDriver Sandbox => new(host);
+
+        /// <summary>Sits through the ads and closes the prompts that come up, until the player has arrived.</summary>
+        public void DeclineUntil(Func<bool> arrived)
+        {
+            const int Patience = 200;
+            for (var glances = 0; !arrived(); glances++)
+            {
+                if (glances == Patience)
+                    throw new TimeoutException($"Stuck with {host.Sandbox.SheetTitle} and {string.Join(", ", UIManager.I.ShownWindows)}");
+                if (host.Sandbox.SheetTitle == FullScreenAd.InterstitialTitle)
+                    host.Sandbox.CloseInterstitial();
+                else if (host.Sandbox.SheetTitle is not null)
+                    host.Sandbox.Dismiss();
+                else if (Scene.Root.GetAllBelow<Button>().FindLast(button => button.Node.Name == "close") is { } close)
+                    host.Tap(close.Node);
+                host.Run(0.1f);
+            }
+        }
     }
 }

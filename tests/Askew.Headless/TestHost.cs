@@ -34,6 +34,7 @@ public class TestHost : IDisposable
             Network = Options.Network,
             Disk = Disk,
             Places = places,
+            HasBusyCores = Options.HasBusyCores,
         };
         Runtime = new Runtime(Options.Refit(machine), Options.Seed);
         _scope = Runtime.Enter();

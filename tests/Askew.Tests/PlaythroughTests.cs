@@ -24,15 +24,15 @@ public sealed class PlaythroughTests
 
         foreach (var entry in entries)
         {
-            DeclineUntil(game, () => IsPlayable(game, entry));
+            game.DeclineUntil(() => IsPlayable(game, entry));
             game.Run(Look);
             Win(game, entry);
             var success = game.Await<UISuccess>(WindowID.Success);
             game.Run(Look);
-            DeclineUntil(game, () => game.Sandbox.SheetTitle is null && game.ShownWindows.Last() == WindowID.Success);
+            game.DeclineUntil(() => game.Sandbox.SheetTitle is null && game.ShownWindows.Last() == WindowID.Success);
             game.Tap(success.m_NextBtn);
         }
-        DeclineUntil(game, () => game.IsShown(WindowID.Menu));
+        game.DeclineUntil(() => game.IsShown(WindowID.Menu));
 
         Assert.Empty(game.Logged.Where(line => line.Level >= LogLevel.Warning).Select(line => line.Message).Distinct());
         using var nextDay = game.Restart();
@@ -60,23 +60,6 @@ public sealed class PlaythroughTests
                 game.RunUntilClosed(WindowID.LevelTip);
             }
             Solution.PlayStep(game, step);
-        }
-    }
-
-    /// <summary>Sits through the ads and closes the prompts that come up, until the player has arrived.</summary>
-    private static void DeclineUntil(TestGame game, Func<bool> arrived)
-    {
-        const int Patience = 200;
-        for (var glances = 0; !arrived(); glances++)
-        {
-            Assert.True(glances < Patience, $"Stuck with {string.Join(", ", game.ShownWindows)} {game.Sandbox.SheetTitle}");
-            if (game.Sandbox.SheetTitle == FullScreenAd.InterstitialTitle)
-                game.Sandbox.CloseInterstitial();
-            else if (game.Sandbox.SheetTitle is not null)
-                game.Sandbox.Dismiss();
-            else if (Scene.Root.GetAllBelow<Button>().FindLast(button => button.Node.Name == "close") is { } close)
-                game.Tap(close.Node);
-            game.Run(0.1f);
         }
     }
 }

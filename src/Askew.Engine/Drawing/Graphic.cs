@@ -13,4 +13,7 @@ public abstract class Graphic : Component
 
     /// <summary>Draws in the node's local space. Not called while the graphic is fully transparent.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Adds the pictures that it shows, or may show as it plays.</summary>
+    internal virtual void AddPictures(HashSet<Texture> pictures) { }
 }

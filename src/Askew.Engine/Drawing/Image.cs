@@ -40,6 +40,12 @@ public class Image : Graphic, ILayoutSource
 
     protected internal override void Draw(Painter painter) => Draw(painter, Color);
 
+    internal override void AddPictures(HashSet<Texture> pictures)
+    {
+        if (Sprite is { } sprite)
+            pictures.Add(sprite.Texture);
+    }
+
     internal void Draw(Painter painter, Color color)
     {
         if (FillAmount >= 1)

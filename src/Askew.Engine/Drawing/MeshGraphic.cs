@@ -43,5 +43,11 @@ public abstract class MeshGraphic : Graphic
 
     protected internal override void Draw(Painter painter) => Mesh.Draw(painter, MeshSprite);
 
+    internal override void AddPictures(HashSet<Texture> pictures)
+    {
+        if (MeshSprite is { } sprite)
+            pictures.Add(sprite.Texture);
+    }
+
     protected override void OnDestroy() => _mesh.Clear();
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Askew.Engine;
 
 /// <summary>
@@ -9,8 +11,10 @@ internal sealed class PictureShelf
     private readonly HashSet<Texture> _all = [];
     private readonly Lock _lock = new();
 
-    /// <summary>The frame from which pictures that were not drawn are to rest, once a frame after it has been drawn.</summary>
-    private int? _restFrom;
+    /// <summary>See <see cref="Texture.PixelsDecodedOnMainThread"/>.</summary>
+    public long MainThreadPixels { get; private set; }
+
+    public void DecodedOnMainThread(SKSizeI size) => MainThreadPixels += (long)size.Width * size.Height;
 
     public void Add(Texture texture)
     {
@@ -24,28 +28,9 @@ internal sealed class PictureShelf
             _all.Remove(texture);
     }
 
-    public void RestUnseenFrom(int frame) => _restFrom ??= frame;
+    public long HeldBytes() => All().Sum(texture => texture.HeldBytes);
 
-    /// <summary>After each frame that was drawn.</summary>
-    public void Drawn(int frame)
-    {
-        if (_restFrom is not { } from || frame < from)
-            return;
-        _restFrom = null;
-        foreach (var texture in Snapshot())
-            texture.RestIfUnseen(bornBy: from, drawnFrame: frame);
-    }
-
-    public void WakeAll()
-    {
-        _restFrom = null;
-        foreach (var texture in Snapshot())
-            texture.Wake();
-    }
-
-    public long HeldBytes() => Snapshot().Sum(texture => texture.HeldBytes);
-
-    private Texture[] Snapshot()
+    public Texture[] All()
     {
         lock (_lock)
             return [.. _all];

@@ -16,7 +16,6 @@ internal sealed class Renderer : IFrameSystem, IDisposable
     private readonly SceneGraph _graph = Runtime.State<SceneGraph>();
     private readonly UploadQueue _uploads = Runtime.State<UploadQueue>();
     private readonly DrawingAtlas _atlas = Runtime.State<DrawingAtlas>();
-    private readonly PictureShelf _shelf = Runtime.State<PictureShelf>();
     private readonly Painter _painter = new();
     private readonly SKPaint _throughStencil = new() { BlendMode = SKBlendMode.SrcIn };
     private Matrix3x2 _worldToDevice;
@@ -47,7 +46,6 @@ internal sealed class Renderer : IFrameSystem, IDisposable
             DrawTree(canvas.Node, 1);
         Target.RestoreToCount(depth);
         _display.EndFrame();
-        _shelf.Drawn(Time.Frame);
     }
 
     public void Dispose()

@@ -5,8 +5,8 @@ namespace Askew.Engine;
 /// <summary>
 /// The pixels behind one or more sprites, held in as little memory as will do. In a small window a picture is decoded at
 /// half size, again in full only while it is shown larger, and at half size again once it is shown small for a while.
-/// Once drawn, it lives on the graphics card alone. A picture from a file that no screen shows may rest: it lets go of
-/// its pixels, and decodes them again when it is woken or drawn.
+/// Once drawn, it lives on the graphics card alone. A picture from a file that only hidden windows show may rest: it lets
+/// go of its pixels, and decodes them again when it is woken or drawn.
 /// </summary>
 public sealed class Texture : IDisposable
 {
@@ -16,8 +16,14 @@ public sealed class Texture : IDisposable
     /// <summary>Down to about half, plain filtering skips no pixel, and spares the second copy that mipmaps take.</summary>
     private const float MipmapLimit = 0.45f;
 
-    /// <summary>Drawn frames in a row in which a sharpened picture is no larger than half size will do, before it is halved again.</summary>
-    private const int SmallFramesBeforeHalving = 30;
+    /// <summary>Seconds for which a sharpened picture is drawn no larger than half size will do, before it is halved again.</summary>
+    private const float SmallSecondsBeforeHalving = 0.5f;
+
+    /// <summary>
+    /// The most that the wait before halving grows to. It doubles each time a halved picture is sharpened again, so that
+    /// one whose size keeps crossing the limit is not decoded over and over.
+    /// </summary>
+    private const float LongestWaitBeforeHalving = 16;
 
     private SKImage _pixels;
 
@@ -43,15 +49,17 @@ public sealed class Texture : IDisposable
     /// <summary>Resting: <see cref="_decoding"/> waits to be started, on another thread when woken or here when drawn.</summary>
     private bool _isResting;
 
-    /// <summary>Frames by <see cref="Time.Frame"/>.</summary>
-    private readonly int _born;
+    private int _zoomFrame;
 
-    private int _lastDrawn, _zoomFrame;
+    /// <summary>The most that it was stretched in <see cref="_zoomFrame"/>, and the frame's time.</summary>
+    private float _largestZoom, _zoomTime;
 
-    /// <summary>The most that it was stretched in <see cref="_zoomFrame"/>.</summary>
-    private float _largestZoom;
+    /// <summary>Time, by <see cref="Time.UnscaledElapsed"/>, of the first of the drawn frames in a row that showed it small.</summary>
+    private float? _smallSince;
 
-    private int _smallFrames;
+    private float _waitBeforeHalving = SmallSecondsBeforeHalving;
+
+    private bool _wasHalved;
 
     /// <summary>Uses pixels just as they are, since their owner holds on to them.</summary>
     internal Texture(SKImage pixels) => (_pixels, Size) = (pixels, pixels.Info.Size);
@@ -59,7 +67,6 @@ public sealed class Texture : IDisposable
     private Texture(SKImage pixels, SKSizeI size, byte[] file, bool isHalf)
     {
         (_pixels, Size, _file, _isHalf, _awaitsUpload) = (pixels, size, file, isHalf, true);
-        _born = Time.Frame;
         Shelf.Add(this);
     }
 
@@ -74,7 +81,6 @@ public sealed class Texture : IDisposable
         get
         {
             Arrive();
-            _lastDrawn = Time.Frame;
             return _pixels;
         }
     }
@@ -85,9 +91,11 @@ public sealed class Texture : IDisposable
         get
         {
             Arrive();
-            _lastDrawn = Time.Frame;
             if (_isHalf && _file is not null)
+            {
+                Shelf.DecodedOnMainThread(Size);
                 Sharpen(Pixels.Decode(_file));
+            }
             return _pixels;
         }
     }
@@ -96,16 +104,44 @@ public sealed class Texture : IDisposable
     public long HeldBytes => _isResting || _decoding is not null ? 0 : (long)_pixels.Width * _pixels.Height * 4;
 
     /// <summary>
-    /// Has every picture from a file that is not drawn in the next frame drawn, and that was there before it, rest until it
-    /// is woken or drawn. For a moment at which one screen takes the place of all others.
+    /// Has every picture from a file that a graphic under the hidden nodes shows rest until it is woken or drawn, unless a
+    /// graphic active in the scene shows it, or any graphic under the kept nodes. For the windows of a screen that another
+    /// has taken the place of. A picture that no hidden node shows, such as one still on its way from another thread or
+    /// one that a screen being built is about to show, never rests.
     /// </summary>
-    public static void RestUnseen() => Shelf.RestUnseenFrom(Time.Frame);
+    public static void RestShownOnlyUnder(IEnumerable<Node> hidden, IEnumerable<Node> kept)
+    {
+        var shown = PicturesUnder(kept, includeInactive: true);
+        shown.UnionWith(PicturesUnder([Scene.Root], includeInactive: false));
+        foreach (var texture in PicturesUnder(hidden, includeInactive: true).Except(shown))
+            texture.Rest();
+    }
 
     /// <summary>Has every resting picture decoded again on other threads, so that it is ready before its screen shows.</summary>
-    public static void WakeAll() => Shelf.WakeAll();
+    public static void WakeAll()
+    {
+        foreach (var texture in Shelf.All())
+            texture.Wake();
+    }
+
+    /// <summary>
+    /// Has every resting picture that a graphic under the node shows decoded again on other threads, so that it is ready
+    /// before the node is drawn.
+    /// </summary>
+    public static void WakeUnder(Node node)
+    {
+        foreach (var texture in PicturesUnder([node], includeInactive: true))
+            texture.Wake();
+    }
 
     /// <summary>The pixels held by all pictures from files, in bytes.</summary>
     public static long AllHeldBytes => Shelf.HeldBytes();
+
+    /// <summary>
+    /// Pixels of the files that the main thread has decoded so far, or waited for as they were decoded elsewhere, because
+    /// they were drawn before they were ready. Each one is a stall in a frame.
+    /// </summary>
+    public static long PixelsDecodedOnMainThread => Shelf.MainThreadPixels;
 
     /// <summary>Null if the file is damaged or too large. Safe on any thread.</summary>
     internal static Texture? Decode(byte[] file)
@@ -148,19 +184,19 @@ public sealed class Texture : IDisposable
         _pixels.Dispose();
     }
 
-    /// <summary>Rests if it came before the given frame and was not drawn in the other, unless it is busy.</summary>
-    internal void RestIfUnseen(int bornBy, int drawnFrame)
+    /// <summary>Lets go of the pixels, unless it has none from a file or is busy with them.</summary>
+    private void Rest()
     {
-        if (_born > bornBy || _lastDrawn >= drawnFrame || _file is null || _isResting || _decoding is not null || _isResizing)
+        if (_file is null || _isResting || _decoding is not null || _isResizing)
             return;
         StopFilling();
         Replace(Placeholder());
-        (_isHalf, _isResting, _awaitsUpload, _smallFrames) = (IsHalved, true, true, 0);
+        (_isHalf, _isResting, _awaitsUpload, _smallSince) = (IsHalved, true, true, null);
         _decoding = Decoding();
     }
 
     /// <summary>Starts decoding the pixels of a resting picture on another thread.</summary>
-    internal void Wake()
+    private void Wake()
     {
         if (!_isResting)
             return;
@@ -205,6 +241,14 @@ public sealed class Texture : IDisposable
 
     private static PictureShelf Shelf => Runtime.State<PictureShelf>();
 
+    private static HashSet<Texture> PicturesUnder(IEnumerable<Node> nodes, bool includeInactive)
+    {
+        HashSet<Texture> pictures = [];
+        foreach (var graphic in nodes.SelectMany(node => node.GetAllBelow<Graphic>(includeInactive)))
+            graphic.AddPictures(pictures);
+        return pictures;
+    }
+
     private static SKImage Placeholder() => SKImage.Create(new SKImageInfo(1, 1));
 
     // Decodes at the size that the window calls for now.
@@ -225,6 +269,8 @@ public sealed class Texture : IDisposable
     {
         if (_decoding is not { } decoding)
             return;
+        if (!decoding.IsValueCreated)
+            Shelf.DecodedOnMainThread(Size);
         (_decoding, _isResting) = (null, false);
         if (decoding.Value is not { } pixels)
         {
@@ -244,29 +290,31 @@ public sealed class Texture : IDisposable
         new Vector2(view.SkewX, view.ScaleY).Length() * Math.Abs(area.Height) / part.Height);
 
     // Sharpened as soon as it is shown larger than half size will do; halved again once it has been shown small for a while,
-    // judged by the most it was stretched in each drawn frame, for one texture may be drawn at several sizes.
+    // judged by the most it was stretched in each drawn frame, for one texture may be drawn at several sizes. The while
+    // is in seconds, not frames, so that it is as long at any frame rate.
     private void Resize(byte[] file, float zoom)
     {
-        var frame = Time.Frame;
+        var (frame, now) = (Time.Frame, Time.UnscaledElapsed);
         if (frame != _zoomFrame)
         {
             var wasSmall = !_isHalf && IsHalved && _largestZoom <= HalfSizeLimit;
-            _smallFrames = wasSmall ? _smallFrames + 1 : 0;
-            (_zoomFrame, _largestZoom) = (frame, 0);
+            _smallSince = wasSmall ? _smallSince ?? _zoomTime : null;
+            (_zoomFrame, _zoomTime, _largestZoom) = (frame, now, 0);
         }
         _largestZoom = Math.Max(_largestZoom, zoom);
-        _lastDrawn = frame;
         if (_isResizing)
             return;
         if (_isHalf && zoom > HalfSizeLimit)
             StartSharpening(file);
-        else if (_smallFrames >= SmallFramesBeforeHalving)
+        else if (now - _smallSince >= _waitBeforeHalving)
             StartHalving(file);
     }
 
     // Apart from the drawing, whose frames would otherwise each allocate the lambdas' captures.
     private void StartSharpening(byte[] file)
     {
+        if (_wasHalved)
+            _waitBeforeHalving = Math.Min(2 * _waitBeforeHalving, LongestWaitBeforeHalving);
         _isResizing = true;
         Background.Run(() => Pixels.Decode(file), SharpenInStrips, Log.Exception);
     }
@@ -292,14 +340,14 @@ public sealed class Texture : IDisposable
     private void Halve(SKImage? half)
     {
         _isResizing = false;
-        _smallFrames = 0;
+        _smallSince = null;
         if (half is null || _file is null || _isHalf || _isResting || _decoding is not null)
         {
             half?.Dispose();
             return;
         }
         Replace(half);
-        (_isHalf, _awaitsUpload) = (true, true);
+        (_isHalf, _awaitsUpload, _wasHalved) = (true, true, true);
         Runtime.State<UploadQueue>().Add(this);
         Runtime.State<SceneGraph>().NeedsDrawing = true;
     }

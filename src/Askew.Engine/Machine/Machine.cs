@@ -11,4 +11,10 @@ public sealed record Machine
     public required INetwork Network { get; init; }
     public required IDisk Disk { get; init; }
     public required Places Places { get; init; }
+
+    /// <summary>
+    /// Work handed to other threads begins only once the frame that handed it over has ended, as on a machine whose other
+    /// cores are busy. Whatever the main thread then cannot wait for, it does itself, where a test can see it.
+    /// </summary>
+    public bool HasBusyCores { get; init; }
 }

@@ -7,12 +7,12 @@ namespace Askew.Engine;
 public static class Background
 {
     /// <summary>Starts a job; what it throws is logged.</summary>
-    public static void Run(Action job) => Jobs.Add(Task.Run(() => Log.Guard(job)), null);
+    public static void Run(Action job) => Jobs.Add(new Task(() => Log.Guard(job)), null);
 
     /// <summary>Starts a job. In a later frame exactly one of the two callbacks runs, on the main thread.</summary>
     public static void Run<T>(Func<T> job, Action<T> done, Action<Exception> failed)
     {
-        var task = Task.Run(job);
+        var task = new Task<T>(job);
         Jobs.Add(task, () =>
         {
             if (task.IsCompletedSuccessfully)
@@ -31,16 +31,34 @@ public static class Background
     {
         private readonly List<(Task Task, Action? Report)> _jobs = [];
 
-        public FramePhase[] Phases => [FramePhase.Deliver];
+        /// <summary>Jobs not started yet, on a machine with <see cref="Machine.HasBusyCores"/>.</summary>
+        private readonly List<Task> _held = [];
 
+        private readonly bool _holds = Runtime.Current.Machine.HasBusyCores;
+
+        // The renderer is made with the engine, before this, so the frame has been drawn when its last phase comes here.
+        public FramePhase[] Phases => [FramePhase.Deliver, FramePhase.Draw];
+
+        // Takes a task not yet started.
         public void Add(Task task, Action? report)
         {
             lock (_jobs)
+            {
                 _jobs.Add((task, report));
+                if (_holds)
+                    _held.Add(task);
+            }
+            if (!_holds)
+                task.Start(TaskScheduler.Default);
         }
 
         public void Tick(FramePhase phase)
         {
+            if (phase == FramePhase.Draw)
+            {
+                StartHeld();
+                return;
+            }
             List<Action?>? reports = null;
             lock (_jobs)
             {
@@ -61,10 +79,26 @@ public static class Background
                 Task.WaitAny(task);
         }
 
+        // A frame has ended, or someone waits: what was held back may begin.
+        private void StartHeld()
+        {
+            if (!_holds)
+                return;
+            Task[] held;
+            lock (_jobs)
+            {
+                held = [.. _held];
+                _held.Clear();
+            }
+            foreach (var task in held)
+                task.Start(TaskScheduler.Default);
+        }
+
         public void Dispose() => WaitForAll();
 
         private Task? FirstRunning()
         {
+            StartHeld();
             lock (_jobs)
                 return _jobs.Find(job => !job.Task.IsCompleted).Task;
         }

@@ -105,6 +105,12 @@ public sealed class Skeleton : Graphic
 
     protected internal override void Draw(Painter painter) => _pose?.Draw(painter, Flip, Color);
 
+    internal override void AddPictures(HashSet<Texture> pictures)
+    {
+        foreach (var picture in Data?.Pictures ?? [])
+            pictures.Add(picture.Texture);
+    }
+
     protected override void OnEnable() => BeginOnce();
 
     protected override void OnDestroy() => Stop();

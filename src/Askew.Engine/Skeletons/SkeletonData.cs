@@ -24,6 +24,12 @@ public sealed class SkeletonData : IAsset<SkeletonData>
 
     internal Dictionary<string, SkeletonAnimation> Animations { get; }
 
+    /// <summary>Every picture that a slot shows, at rest or in an animation.</summary>
+    internal IEnumerable<Sprite> Pictures =>
+        Slots.Select(slot => slot.Picture)
+            .Concat(Animations.Values.SelectMany(animation => animation.Slots).SelectMany(track => track.Picture?.Values ?? []))
+            .OfType<Sprite>();
+
     public static SkeletonData Decode(AssetFile file) => new SkeletonReader(file).Read();
 
     /// <summary>

@@ -8,6 +8,8 @@ internal readonly record struct Keyframe<T>(float Time, T Value, Ease? Ease);
 /// <summary>The keys of one property, in order of time. The first holds before them and the last after them.</summary>
 internal sealed class Timeline<T>(Keyframe<T>[] keys, Func<T, T, float, T> blend)
 {
+    public IEnumerable<T> Values => keys.Select(key => key.Value);
+
     public T At(float time)
     {
         var index = 0;

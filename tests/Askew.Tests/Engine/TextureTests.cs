@@ -39,49 +39,60 @@ public sealed class TextureTests : IDisposable
         Assert.Equal([SKColors.Blue, SKColors.Black], Middle(scale: 1));
     }
 
-    [Fact]
-    public void A_sharpened_picture_goes_back_to_half_size_once_it_has_been_shown_small_for_a_while()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void A_sharpened_picture_is_halved_again_after_it_has_been_shown_small_for_a_while_and_later_each_time_it_comes_back(int hertz)
     {
         var texture = _stripes.Result.Texture;
         Show(_stripes.Result);
+        void ShowSmall(float seconds)
+        {
+            for (var frame = 0; frame < seconds * hertz; frame++)
+                _ = Middle(scale: 0.5f, frameTime: 1f / hertz);
+        }
+
         _ = Middle(scale: 1);
         Assert.Equal([SKColors.Blue, SKColors.Black], Middle(scale: 1));
 
-        // A moment at a small size, such as a bounce, does not halve it.
-        for (var frame = 0; frame < 10; frame++)
-            _ = Middle(scale: 0.5f);
+        // A moment at a small size, such as a bounce, does not halve it, at any frame rate.
+        ShowSmall(seconds: 0.4f);
         Assert.Equal(Side, texture.Held.Width);
-        _ = Middle(scale: 1);
-
-        for (var frame = 0; frame < 40; frame++)
-            _ = Middle(scale: 0.5f);
+        ShowSmall(seconds: 0.2f);
         Assert.Equal(Side / 2, texture.Held.Width);
         Assert.All(Middle(scale: 0.5f), pixel => Assert.True(pixel is { Red: 0, Blue: > 120 and < 135 }, $"{pixel}"));
+
+        // Sharpened again, it waits twice as long before it is halved once more.
+        _ = Middle(scale: 1);
+        Assert.Equal(Side, Whole(Middle(scale: 1)));
+        ShowSmall(seconds: 0.8f);
+        Assert.Equal(Side, texture.Held.Width);
+        ShowSmall(seconds: 0.3f);
+        Assert.Equal(Side / 2, texture.Held.Width);
+
+        int Whole(SKColor[] pixels) => pixels.SequenceEqual([SKColors.Blue, SKColors.Black]) ? texture.Held.Width : 0;
     }
 
     [Fact]
-    public void A_picture_that_is_not_drawn_rests_and_is_decoded_again_when_woken_or_drawn()
+    public void A_picture_that_only_hidden_nodes_show_rests_and_is_decoded_again_when_woken_or_drawn()
     {
         var (texture, hidden) = (_stripes.Result.Texture, new Node("Hidden", _host.Stage));
         Show(_stripes.Result).SetParent(hidden);
         _ = Middle(scale: 0.5f);
         var held = texture.HeldBytes;
 
-        // Drawn in the frame after the call, it stays; not drawn in it, it rests.
-        Texture.RestUnseen();
-        _ = Middle(scale: 0.5f);
+        // While an active graphic shows it, it stays.
+        Texture.RestShownOnlyUnder([hidden], kept: []);
         Assert.Equal(held, texture.HeldBytes);
-        Texture.RestUnseen();
         hidden.Hide();
-        _ = Middle(scale: 0.5f);
+        Texture.RestShownOnlyUnder([hidden], kept: []);
         Assert.Equal(0, texture.HeldBytes);
 
-        Texture.WakeAll();
+        Texture.WakeUnder(hidden);
         _host.Step();
         Assert.Equal(held, texture.HeldBytes);
 
-        Texture.RestUnseen();
-        _ = Middle(scale: 0.5f);
+        Texture.RestShownOnlyUnder([hidden], kept: []);
         hidden.Show();
         Assert.All(Middle(scale: 0.5f), pixel => Assert.True(pixel is { Red: 0, Blue: > 120 and < 135 }, $"{pixel}"));
     }
@@ -98,12 +109,37 @@ public sealed class TextureTests : IDisposable
         Assert.False(sprite.IsLoaded);
     }
 
+    [Theory]
+    [InlineData(200, 150)]
+    [InlineData(201, 151)]
+    public void A_picture_decoded_straight_to_half_size_has_the_pixels_of_the_whole_one_halved(int width, int height)
+    {
+        var random = new Random(width);
+        using var bitmap = new SKBitmap(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, new SKColor((byte)(x + y), (byte)random.Next(256), (byte)(4 * y), (byte)random.Next(128, 256)));
+        }
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+
+        using var half = Pixels.DecodeHalved(png.ToArray(), out var size)!;
+        using var whole = Pixels.Decode(png.ToArray())!;
+        using var expected = new SKBitmap(half.Info);
+        using (var target = expected.PeekPixels())
+            whole.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+
+        Assert.Equal((new SKSizeI(width, height), (width + 1) / 2, (height + 1) / 2), (size, half.Width, half.Height));
+        using var pixels = half.PeekPixels();
+        Assert.True(pixels.GetPixelSpan<byte>().SequenceEqual(expected.GetPixelSpan()));
+    }
+
     private Node Show(Sprite sprite) =>
         new Node("Picture", _host.Stage) { Size = sprite.Size }.Add(new Image { Sprite = sprite }).Node;
 
-    private SKColor[] Middle(float scale)
+    private SKColor[] Middle(float scale, float frameTime = TestHost.FrameTime)
     {
-        using var frame = _host.Capture(scale);
+        using var frame = _host.Display.Capture(() => _host.Step(frameTime: frameTime), scale);
         return [frame.GetPixel(frame.Width / 2, frame.Height / 2), frame.GetPixel(frame.Width / 2 + 1, frame.Height / 2)];
     }
 }

@@ -90,14 +90,10 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     public void ClearCo() => Array.ForEach([.. _coList], StopCo);
 
-    /// <summary>
-    /// Opens a level or a case. Every window but the loading bar is hidden at once, and the pictures that only they showed
-    /// rest until the menu is on its way back.
-    /// </summary>
+    /// <summary>Opens a level or a case. Every window but the loading bar is hidden at once.</summary>
     public void EnterLevel(LvCfg cfg)
     {
         UIManager.I.HideAllShownWindow(WindowID.Loading);
-        Texture.RestUnseen();
         if (cfg.IsPuzzle)
             UIManager.I.ShowWindow(WindowID.Game2, new GameContext(cfg.id));
         else if (cfg.IsDetective)

@@ -37,9 +37,6 @@ public sealed class UIManager : UIManagerBase
     /// <summary>Brings the window to the front of its layer. One that is already shown is only given the new context.</summary>
     public override void ShowWindow(WindowID id, ShowWindowData? showData = null)
     {
-        // The menu's pictures rest while a level or a case is open; any that are not back yet are decoded as it is drawn.
-        if (id == WindowID.Menu)
-            Texture.WakeAll();
         var loaded = GetGameWindow(id).OrNull();
         if (loaded is { IsShown: true })
         {
@@ -48,6 +45,7 @@ public sealed class UIManager : UIManagerBase
         }
         else if ((loaded ?? Create(id)) is { } window)
         {
+            ScreenPictures.Showing(id, window);
             window.Node.BringToFront();
             if (loaded is null || showData is { forceResetWindow: true })
                 window.ResetWindow();
@@ -70,6 +68,12 @@ public sealed class UIManager : UIManagerBase
     }
 
     public bool HasWindowShown(WindowID id) => dicShownWindows.ContainsKey(id);
+
+    /// <summary>
+    /// For a level or a case that starts to load, or that goes on after a pop-up: the pictures of the screens it has taken
+    /// the place of rest until they are wanted again (see <see cref="ScreenPictures"/>).
+    /// </summary>
+    public void RestHiddenScreens() => ScreenPictures.RestHiddenScreens(dicAllWindows.Values);
 
     /// <summary>Has every window, shown or hidden, write its texts anew.</summary>
     public void RefreshText()

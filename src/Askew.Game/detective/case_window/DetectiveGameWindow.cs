@@ -151,7 +151,11 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
     public void PauseGame() => Timer.Hold(TimerHold.PopUp);
 
     /// <summary>Undoes <see cref="PauseGame"/>.</summary>
-    public void Continue() => Timer.Release(TimerHold.PopUp);
+    public void Continue()
+    {
+        Timer.Release(TimerHold.PopUp);
+        UIManager.I.RestHiddenScreens();
+    }
 
     public void OnUpdate(float at) => Timer.Advance(at);
 
@@ -264,6 +268,7 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
         (shell.AreaID, shell.SceneID) = (ZqHelper.Area_del, $"Detective_{cfg.assetName}");
         (shell.Pos, shell.StyleID) = (cfg.id, cfg.style);
         DelZqHelper.LvStart(cfg.id, pos: 0);
+        UIManager.I.RestHiddenScreens();
         StartRoutine(new CaseLoader(this, Case).Load());
     }
 }

@@ -74,8 +74,6 @@ internal sealed class LevelNavigation(LevelWindow window)
 
     public void ReturnHome()
     {
-        // Decoded while this window hides, the menu's pictures are ready when it shows.
-        Texture.WakeAll();
         StopTutorial();
         ZqHelper.LastLevelTime(Countdown.Duration);
         AudioManager.I.PlayMusic(AudioName.BGM);

@@ -73,7 +73,11 @@ public abstract class LevelWindow : ContextWindow, GameUtility.IGameHelper, IUpd
     public void PauseGame() => Countdown.Paused = true;
 
     /// <summary>Resumes the countdown, unless the level is won or lost.</summary>
-    public void Continue() => Countdown.Paused &= Level.IsOver;
+    public void Continue()
+    {
+        Countdown.Paused &= Level.IsOver;
+        UIManager.I.RestHiddenScreens();
+    }
 
     public void EnableBtnRaycast(bool enable) => m_Cg.BlocksRaycasts = enable;
 
@@ -137,6 +141,7 @@ public abstract class LevelWindow : ContextWindow, GameUtility.IGameHelper, IUpd
         (shell.Pos, shell.StyleID, shell.SceneID) = (cfg.id, cfg.style, cfg.assetName);
         ZqHelper.ProgreStart();
         shell.SetLastLevel(cfg.id);
+        UIManager.I.RestHiddenScreens();
         StartRoutine(new LevelLoader(this, Level).RealLoadLevel());
     }
 

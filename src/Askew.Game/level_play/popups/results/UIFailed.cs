@@ -15,12 +15,7 @@ public sealed class UIFailed : ContextWindow
     protected override void InitWindowOnAwake()
     {
         m_Top.ClearNotch();
-        m_HomeBtn.WhenTapped(() =>
-        {
-            // Decoded while this window closes, the menu's pictures are ready when it shows.
-            Texture.WakeAll();
-            Close(_context.homeAction);
-        });
+        m_HomeBtn.WhenTapped(() => Close(_context.homeAction));
         m_ResetBtn.WhenTapped(() => AdManager.I.ShowAdIns(AdDefine.Ins_replay, () => Close(_context.resetAction)));
         m_SkipBtn.WhenTapped(Skip);
     }

@@ -69,9 +69,6 @@ public sealed class UISuccess : ContextWindow
         if (contextData is not SuccessContext context)
             return;
         (_nextAction, _id, m_DesText.Text) = (context.nextAction, context.id, context.desStr);
-
-        // Home is a tap away, and the menu's pictures take a moment to decode.
-        Texture.WakeAll();
         EnterAnimation(() => WinPrompts.CheckShowOtherWindow(_id));
     }
 
