@@ -91,6 +91,23 @@ public sealed class ResultWindowTests
         Assert.Equal((!onward, onward ? 2 : null), (game.IsShown(WindowID.Menu), game.PlayedLevel));
     }
 
+    [Fact]
+    public void The_vip_offer_that_the_tap_on_next_brings_without_an_interstitial_takes_no_tap_until_it_has_come_in()
+    {
+        using var game = PlayOnline("a", "b");
+        PlayerDataHelper.AddInsCount();
+        game.TapObjects("win");
+        game.Tap(game.Await<UISuccess>(WindowID.Success).m_NextBtn);
+        var offer = game.Window<UIVipPackage>();
+        Assert.True(offer.IsShown);
+
+        game.Run(0.35f);
+        Assert.True(offer.IsAnimating);
+        game.Tap(offer.m_Items[0].m_GetBtn!.Node);
+        game.Sandbox.Settle();
+        Assert.Null(game.Sandbox.SheetTitle);
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]

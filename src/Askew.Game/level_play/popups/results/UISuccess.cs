@@ -86,8 +86,9 @@ public sealed class UISuccess : ContextWindow
             OfferVip(then: null);
     }
 
+    /// <summary>The player asked to go on, not for the offer, which may come in the same tap when no interstitial shows.</summary>
     private static void OfferVip(Action? then) =>
-        UIManager.I.ShowWindow(WindowID.VipPackage, new CommonContext(then, fromMenu: false));
+        Unprompted.Offer(() => UIManager.I.ShowWindow(WindowID.VipPackage, new CommonContext(then, fromMenu: false)));
 
     private void RealEnterNext() => Close(PlayerDataHelper.CheckCanShowVip() ? () => OfferVip(_nextAction) : _nextAction);
 
@@ -116,7 +117,7 @@ public sealed class UISuccess : ContextWindow
     private void SetStage()
     {
         ShowInFull();
-        m_CanvasGroup.Interactable = false;
+        BeginEntrance();
         m_LiHuaAnim.Restart();
         m_LiHuaAnim.Color = Color.Clear;
         m_DesText.Color = m_DesText.Color.WithAlpha(0);
@@ -138,7 +139,7 @@ public sealed class UISuccess : ContextWindow
         m_LiHuaAnim.Color = Color.White;
         m_LiHuaAnim.Play("duan", loop: true);
         Log.Guard(onComplete);
-        m_CanvasGroup.Interactable = true;
+        EndEntrance();
     }
 
     /// <summary>Puts everything where its tween would leave it, for a tween can be cut short.</summary>
