@@ -39,6 +39,28 @@ public sealed class ResultWindowTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_success_window_comes_in_whole_over_the_level_with_its_closing_line_on_its_paper(bool isCase)
+    {
+        using var game = TestGame.InLevel("391");
+        var entry = isCase ? CfgManager.I.cfgs.First(cfg => cfg.IsDetective) : CfgManager.I.cfgs.First(cfg => !cfg.IsDetective);
+        UIManager.I.ShowWindow(WindowID.Success, new SuccessContext("Well done!", entry.id));
+        var success = game.Window<UISuccess>();
+        var (paper, slot) = isCase ? (success.m_DelAnim, "folder") : (success.m_JuanzhouAnim, "paper");
+
+        game.Step();
+        Assert.Equal(1, DrawnAlpha(success.Node.Find("Sky")!.Require<Image>()));
+        Assert.All(success.Node.GetAllBelow<Label>(), label => Assert.True(DrawnAlpha(label) > 0, label.Text));
+        while (!success.m_NextBtn.AcceptsTouches)
+        {
+            var words = success.m_Words.Node;
+            Assert.InRange(words.Size.X * words.Scale.X, 1, paper.SlotBounds(slot)!.Value.Width);
+            game.Step();
+        }
+    }
+
+    [Theory]
     [InlineData(6, "")]
     [InlineData(7, "NewGift")]
     [InlineData(9, "NewGift")]
@@ -164,5 +186,14 @@ public sealed class ResultWindowTests
         Assert.Equal([report], game.PropReports("res_get"));
         game.Tap(window.m_AddTimeBtn);
         game.RunUntilClosed(WindowID.AddTime);
+    }
+
+    /// <summary>How opaque the graphic is drawn: its colour's alpha, through every canvas group above it.</summary>
+    private static float DrawnAlpha(Graphic graphic)
+    {
+        var alpha = graphic.Color.A;
+        for (var node = graphic.Node; node is not null; node = node.Parent)
+            alpha *= node.Get<CanvasGroup>() is { IsRunning: true } group ? group.Alpha : 1;
+        return alpha;
     }
 }
