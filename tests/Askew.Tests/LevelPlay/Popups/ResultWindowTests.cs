@@ -104,6 +104,7 @@ public sealed class ResultWindowTests
         var success = game.Await<UISuccess>(WindowID.Success);
         game.Tap(onward ? success.m_NextBtn : success.m_HomeBtn);
         game.Sandbox.CloseInterstitial();
+        TapBuyWhileTheVipOfferComesIn(game);
 
         var offer = game.Await<UIVipPackage>(WindowID.VipPackage);
         Assert.Equal([onward ? WindowID.Game2 : WindowID.Menu, WindowID.VipPackage], game.ShownWindows.Order());
@@ -114,20 +115,14 @@ public sealed class ResultWindowTests
     }
 
     [Fact]
-    public void The_vip_offer_that_the_tap_on_next_brings_without_an_interstitial_takes_no_tap_until_it_has_come_in()
+    public void Without_an_interstitial_the_vip_offer_comes_in_the_tap_on_next_and_takes_none_until_it_is_in()
     {
         using var game = PlayOnline("a", "b");
         PlayerDataHelper.AddInsCount();
         game.TapObjects("win");
         game.Tap(game.Await<UISuccess>(WindowID.Success).m_NextBtn);
-        var offer = game.Window<UIVipPackage>();
-        Assert.True(offer.IsShown);
-
-        game.Run(0.35f);
-        Assert.True(offer.IsAnimating);
-        game.Tap(offer.m_Items[0].m_GetBtn!.Node);
-        game.Sandbox.Settle();
-        Assert.Null(game.Sandbox.SheetTitle);
+        Assert.True(game.IsShown(WindowID.VipPackage));
+        TapBuyWhileTheVipOfferComesIn(game);
     }
 
     [Theory]
@@ -195,5 +190,16 @@ public sealed class ResultWindowTests
         for (var node = graphic.Node; node is not null; node = node.Parent)
             alpha *= node.Get<CanvasGroup>() is { IsRunning: true } group ? group.Alpha : 1;
         return alpha;
+    }
+
+    /// <summary>Past the click token's pause after the tap that led to the offer, and before it has fully come in.</summary>
+    private static void TapBuyWhileTheVipOfferComesIn(TestGame game)
+    {
+        var offer = game.Window<UIVipPackage>();
+        game.Run(0.35f);
+        Assert.True(offer.IsAnimating);
+        game.Tap(offer.m_Items[0].m_GetBtn!.Node);
+        game.Sandbox.Settle();
+        Assert.Null(game.Sandbox.SheetTitle);
     }
 }
