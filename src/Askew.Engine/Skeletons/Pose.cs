@@ -41,13 +41,13 @@ internal sealed class Pose
         }
     }
 
-    /// <summary>The upright box around all pictures; null when no slot shows one.</summary>
-    public Rect? Bounds(in Matrix3x2 flip)
+    /// <summary>The upright box around all pictures, or those of one slot; null when no slot of them shows one.</summary>
+    public Rect? Bounds(in Matrix3x2 flip, string? slot = null)
     {
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         for (var i = 0; i < _slots.Length; i++)
         {
-            if (_slots[i].Picture is not { } picture)
+            if (_slots[i].Picture is not { } picture || (slot is not null && _data.Slots[i].Name != slot))
                 continue;
             var m = SlotMatrix(i) * flip;
             var half = picture.Size / 2;

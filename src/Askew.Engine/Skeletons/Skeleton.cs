@@ -46,6 +46,9 @@ public sealed class Skeleton : Graphic
     /// <summary>The box around the pictures in the current pose, in local space; null when there are none.</summary>
     public Rect? Bounds => _pose?.Bounds(Flip);
 
+    /// <summary>The same box around the picture of one slot, so that what lies on it can follow it as it moves.</summary>
+    public Rect? SlotBounds(string slot) => _pose?.Bounds(Flip, slot);
+
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     /// <summary>Starts an animation at once, dropping the current and the queued ones.</summary>

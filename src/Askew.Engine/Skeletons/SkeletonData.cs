@@ -70,7 +70,7 @@ internal readonly record struct Placement(Vector2 Position, float Rotation, Vect
 internal sealed record Bone(int Parent, Placement Setup);
 
 /// <summary>A place for one picture on a bone.</summary>
-internal sealed record Slot(int Bone, Matrix3x2 Offset, Sprite? Picture, Color Color);
+internal sealed record Slot(string Name, int Bone, Matrix3x2 Offset, Sprite? Picture, Color Color);
 
 /// <summary>Changes to a bone's setup placement: move and rotate add to it, scale multiplies it.</summary>
 internal sealed record BoneTrack(int Bone, Timeline<Vector2>? Move, Timeline<float>? Rotate, Timeline<Vector2>? Scale);

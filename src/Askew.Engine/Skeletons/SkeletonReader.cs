@@ -74,7 +74,7 @@ internal sealed class SkeletonReader(AssetFile file)
     {
         Declare(_slots, json["name"]);
         var bone = IndexOf(_bones, json.String("bone"), json["bone"]);
-        return new Slot(bone, ReadPlacement(json).Matrix, ReadPicture(json), ReadColor(json));
+        return new Slot(json.String("name"), bone, ReadPlacement(json).Matrix, ReadPicture(json), ReadColor(json));
     }
 
     private Sprite? ReadPicture(Json json) => json.String("picture", "") is { Length: > 0 } name

@@ -29,6 +29,9 @@ public class Button : Component, IPressHandler, IClickHandler
     /// <summary>False while it, or a <see cref="CanvasGroup"/> above it, is not interactable.</summary>
     public bool AcceptsTouches => Interactable && IsRunning && CanvasGroup.AllowsInteraction(Node);
 
+    /// <summary>Whether some button is answering a tap: true while the handlers of its click run.</summary>
+    public static bool IsAnsweringTap => Runtime.State<Answering>().Depth > 0;
+
     public void RemoveAllListeners() => Clicked = null;
 
     public virtual void OnPointerDown(PointerEvent pointer)
@@ -41,8 +44,18 @@ public class Button : Component, IPressHandler, IClickHandler
 
     public virtual void OnClick(PointerEvent pointer)
     {
-        if (IsTapped)
+        if (!IsTapped)
+            return;
+        var answering = Runtime.State<Answering>();
+        answering.Depth++;
+        try
+        {
             Clicked?.Invoke();
+        }
+        finally
+        {
+            answering.Depth--;
+        }
     }
 
     protected override void OnEnable()
@@ -64,5 +77,10 @@ public class Button : Component, IPressHandler, IClickHandler
     {
         if (IsRunning)
             OnLookChanged();
+    }
+
+    private sealed class Answering
+    {
+        public int Depth { get; set; }
     }
 }

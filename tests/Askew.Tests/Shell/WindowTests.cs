@@ -146,6 +146,20 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_window_that_the_back_key_opens_acts_while_it_grows()
+    {
+        using var game = ProbeWindow.StartGameWith(Menu, Exit);
+        ProbeWindow.Show(Menu);
+        game.Run(0.6f);
+        game.Press(Key.Escape);
+        var exit = UIManager.I.GetShownWindowScript<ProbeWindow>(Exit)!;
+        game.Run(0.35f);
+        Assert.True(exit.IsAnimating);
+        game.Tap(exit.Button.Node);
+        Assert.Equal("tap", exit.Calls[^1]);
+    }
+
+    [Fact]
     public void The_click_catcher_takes_one_tap_for_its_latest_action()
     {
         using var game = ProbeWindow.StartGameWith(Pause);

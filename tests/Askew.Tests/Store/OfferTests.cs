@@ -1,3 +1,4 @@
+using Askew.Sandbox;
 using Askew.Tests.LevelPlay;
 using Askew.Tests.LevelPlay.Popups;
 using Askew.Tests.Services;
@@ -59,6 +60,38 @@ public class OfferTests
         game.Sandbox.Settle();
         Assert.Null(game.Sandbox.SheetTitle);
         Assert.Equal([WindowID.Game2, WindowID.Success, WindowID.NewGift], game.ShownWindows);
+    }
+
+    [Fact]
+    public void An_offer_that_opens_by_itself_takes_no_tap_until_it_has_come_in_and_one_the_player_opens_acts_at_once()
+    {
+        using var game = WinAfter(passed: 10, () => PlayerDataHelper.OnceRecord("Show_NewGift"));
+        game.RunUntil(() => game.IsShown(WindowID.LimitPackage));
+        var offer = game.Window<UILimitPackage>();
+        TapBuyWhileItComesIn();
+        Assert.Null(game.Sandbox.SheetTitle);
+        game.RunUntilShown(WindowID.LimitPackage);
+        game.Tap(offer.m_BuyBtn.Node);
+        game.Sandbox.CancelPurchase();
+
+        game.Tap(offer.m_CloseBtn);
+        game.RunUntilClosed(WindowID.LimitPackage);
+        game.Tap(game.Window<UISuccess>().m_HomeBtn);
+        game.RunUntilShown(WindowID.Menu);
+        game.Tap(game.MenuButton<LimitPackageItem>().selfBtn);
+        TapBuyWhileItComesIn();
+        Assert.Equal(BillingSdk.SheetTitle, game.Sandbox.SheetTitle);
+
+        // Past the click token's pause after the tap that opened it, and before the offer has fully come in.
+        void TapBuyWhileItComesIn()
+        {
+            game.Run(0.35f);
+            Assert.True(offer.IsAnimating);
+            Assert.True(TestGame.IsOnTop(offer.m_BuyBtn.Node));
+            game.Tap(offer.m_BuyBtn.Node);
+            Assert.True(offer.IsAnimating);
+            game.Sandbox.Settle();
+        }
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class UIManager : UIManagerBase
         var loaded = GetGameWindow(id).OrNull();
         if (loaded is { IsShown: true })
         {
+            loaded.IsAskedFor = Unprompted.IsPlayerAsking;
             loaded.UpdataWindow(showData?.contextData);
             loaded.Node.BringToFront();
         }
@@ -86,7 +87,7 @@ public sealed class UIManager : UIManagerBase
     public void PopNavigationWindow()
     {
         if (dicShownWindows.Count == 1 && HasWindowShown(WindowID.Menu))
-            ShowWindow(WindowID.Exit);
+            Unprompted.AnswerBackKey(() => ShowWindow(WindowID.Exit));
     }
 
     /// <summary>The next tap, wherever it lands, does nothing but run the action.</summary>

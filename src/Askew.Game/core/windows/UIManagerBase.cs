@@ -81,6 +81,7 @@ public abstract class UIManagerBase : Component
     protected virtual void RealShowWindow(UIWindowBase baseWindow, WindowID id, ShowWindowData? showData)
     {
         _opening[id] = null;
+        baseWindow.IsAskedFor = Unprompted.IsPlayerAsking;
         Log.Guard(() => baseWindow.ShowWindow(showData?.contextData));
         dicShownWindows[id] = baseWindow;
         if (_opening.Remove(id, out var close))

@@ -54,8 +54,18 @@ public abstract class UIWindowBase : Component
     /// <summary>True from a showing until the window is off the screen, so also during its quit animation.</summary>
     public bool IsShown { get; private set; }
 
-    /// <summary>While the window grows or shrinks it swallows touches, and its controls ignore them.</summary>
+    /// <summary>
+    /// While the window grows or shrinks it swallows touches. Its controls ignore them as it shrinks, and as it grows
+    /// unless the player asked for it.
+    /// </summary>
     public bool IsAnimating => _enter.IsRunning || _quit.IsRunning;
+
+    /// <summary>
+    /// Whether the player asked for the latest showing (see <see cref="Unprompted"/>). Then its controls act at once;
+    /// those of a window that opened by itself take no tap until it has fully come in, so that a tap meant for what it
+    /// covers never lands on them.
+    /// </summary>
+    public bool IsAskedFor { get; internal set; }
 
     public CanvasGroup m_CanvasGroup => _canvasGroup ??= (m_CanvasGroupCarrier ?? Node).GetOrAdd<CanvasGroup>();
 
@@ -110,6 +120,7 @@ public abstract class UIWindowBase : Component
         if (_enter.IsRunning)
             return;
         HoldTouches();
+        BeginEntrance();
         Content.Scale = _orinContentScale * EnterStartScale;
         _enter.Play(Content, _orinContentScale, EnterSeconds, Curves.I.WindowEnterCurve, onComplete);
     }
@@ -120,6 +131,7 @@ public abstract class UIWindowBase : Component
         if (_quit.IsRunning)
             return;
         HoldTouches();
+        m_CanvasGroup.Interactable = false;
         _quit.Play(Content, Vector3.Zero, QuitSeconds, Curves.I.WindowExitCurve, onComplete);
     }
 
@@ -143,6 +155,12 @@ public abstract class UIWindowBase : Component
 
     protected virtual void BeforeDestroyWindow() { }
 
+    /// <summary>Starts the window coming in: its controls take taps only if the player asked for it.</summary>
+    protected void BeginEntrance() => m_CanvasGroup.Interactable = IsAskedFor;
+
+    /// <summary>The window has come in: its controls take taps.</summary>
+    protected void EndEntrance() => m_CanvasGroup.Interactable = true;
+
     protected void Identify(WindowID id, UIWindowSite site) => (windowID, windowData.windowSite) = (id, site);
 
     /// <summary>Has the manager close this window.</summary>
@@ -164,12 +182,11 @@ public abstract class UIWindowBase : Component
             _blockedTouchesAtRest = m_CanvasGroup.BlocksRaycasts;
         m_CanvasGroup.Alpha = 1;
         m_CanvasGroup.BlocksRaycasts = true;
-        m_CanvasGroup.Interactable = false;
     }
 
     private void ReleaseTouches()
     {
-        m_CanvasGroup.Interactable = true;
+        EndEntrance();
         m_CanvasGroup.BlocksRaycasts = _blockedTouchesAtRest;
     }
 }

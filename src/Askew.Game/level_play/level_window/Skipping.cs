@@ -25,6 +25,7 @@ internal static class Skipping
             return;
         }
         PlayerDataHelper.SetLevelPopQuestion();
-        UIManager.I.ShowWindow(WindowID.Question, new QuestionContext(isMenuEnter: false, closeAction: enterNext));
+        Unprompted.Offer(() =>
+            UIManager.I.ShowWindow(WindowID.Question, new QuestionContext(isMenuEnter: false, closeAction: enterNext)));
     }
 }

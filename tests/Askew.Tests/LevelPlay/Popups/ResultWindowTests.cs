@@ -39,6 +39,28 @@ public sealed class ResultWindowTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_success_window_comes_in_whole_over_the_level_with_its_closing_line_on_its_paper(bool isCase)
+    {
+        using var game = TestGame.InLevel("391");
+        var entry = isCase ? CfgManager.I.cfgs.First(cfg => cfg.IsDetective) : CfgManager.I.cfgs.First(cfg => !cfg.IsDetective);
+        UIManager.I.ShowWindow(WindowID.Success, new SuccessContext("Well done!", entry.id));
+        var success = game.Window<UISuccess>();
+        var (paper, slot) = isCase ? (success.m_DelAnim, "folder") : (success.m_JuanzhouAnim, "paper");
+
+        game.Step();
+        Assert.Equal(1, DrawnAlpha(success.Node.Find("Sky")!.Require<Image>()));
+        Assert.All(success.Node.GetAllBelow<Label>(), label => Assert.True(DrawnAlpha(label) > 0, label.Text));
+        while (!success.m_NextBtn.AcceptsTouches)
+        {
+            var words = success.m_Words.Node;
+            Assert.InRange(words.Size.X * words.Scale.X, 1, paper.SlotBounds(slot)!.Value.Width);
+            game.Step();
+        }
+    }
+
+    [Theory]
     [InlineData(6, "")]
     [InlineData(7, "NewGift")]
     [InlineData(9, "NewGift")]
@@ -82,6 +104,7 @@ public sealed class ResultWindowTests
         var success = game.Await<UISuccess>(WindowID.Success);
         game.Tap(onward ? success.m_NextBtn : success.m_HomeBtn);
         game.Sandbox.CloseInterstitial();
+        TapBuyWhileTheVipOfferComesIn(game);
 
         var offer = game.Await<UIVipPackage>(WindowID.VipPackage);
         Assert.Equal([onward ? WindowID.Game2 : WindowID.Menu, WindowID.VipPackage], game.ShownWindows.Order());
@@ -89,6 +112,17 @@ public sealed class ResultWindowTests
         game.Tap(offer.m_CloseBtn);
         game.RunUntilClosed(WindowID.VipPackage);
         Assert.Equal((!onward, onward ? 2 : null), (game.IsShown(WindowID.Menu), game.PlayedLevel));
+    }
+
+    [Fact]
+    public void Without_an_interstitial_the_vip_offer_comes_in_the_tap_on_next_and_takes_none_until_it_is_in()
+    {
+        using var game = PlayOnline("a", "b");
+        PlayerDataHelper.AddInsCount();
+        game.TapObjects("win");
+        game.Tap(game.Await<UISuccess>(WindowID.Success).m_NextBtn);
+        Assert.True(game.IsShown(WindowID.VipPackage));
+        TapBuyWhileTheVipOfferComesIn(game);
     }
 
     [Theory]
@@ -147,5 +181,25 @@ public sealed class ResultWindowTests
         Assert.Equal([report], game.PropReports("res_get"));
         game.Tap(window.m_AddTimeBtn);
         game.RunUntilClosed(WindowID.AddTime);
+    }
+
+    /// <summary>How opaque the graphic is drawn: its colour's alpha, through every canvas group above it.</summary>
+    private static float DrawnAlpha(Graphic graphic)
+    {
+        var alpha = graphic.Color.A;
+        for (var node = graphic.Node; node is not null; node = node.Parent)
+            alpha *= node.Get<CanvasGroup>() is { IsRunning: true } group ? group.Alpha : 1;
+        return alpha;
+    }
+
+    /// <summary>Past the click token's pause after the tap that led to the offer, and before it has fully come in.</summary>
+    private static void TapBuyWhileTheVipOfferComesIn(TestGame game)
+    {
+        var offer = game.Window<UIVipPackage>();
+        game.Run(0.35f);
+        Assert.True(offer.IsAnimating);
+        game.Tap(offer.m_Items[0].m_GetBtn!.Node);
+        game.Sandbox.Settle();
+        Assert.Null(game.Sandbox.SheetTitle);
     }
 }

@@ -12,9 +12,6 @@ public sealed class UISuccess : ContextWindow
     private const float RiseSeconds = 0.3f;
     private const float ButtonsStartScale = 0.4f;
 
-    /// <summary>The closing line waits until the paper under it has opened.</summary>
-    private const float WordsDelay = 0.3f;
-
     internal Node m_Top = null!;
     internal Button m_HomeBtn = null!;
     internal Button m_NextBtn = null!;
@@ -22,6 +19,9 @@ public sealed class UISuccess : ContextWindow
     internal AdBtnItem m_AdItem = null!;
     internal Node m_HintIcon = null!;
     internal Label m_DesText = null!;
+
+    /// <summary>Keeps <see cref="m_DesText"/> on the scroll or the case file, as that opens.</summary>
+    internal WrittenOn m_Words = null!;
 
     /// <summary>Shown after a puzzle level, around the scroll <see cref="m_JuanzhouAnim"/>.</summary>
     internal Node m_Panel = null!;
@@ -42,10 +42,13 @@ public sealed class UISuccess : ContextWindow
     private int _id;
     private float _clapRestY;
 
+    private WrittenOn.Paper _scroll, _caseFile;
+
     public override void EnterAnimation(Action? onComplete = null)
     {
         var isCase = CfgManager.I.GetTarCfg(_id) is { IsDetective: true };
         (m_Panel.Active, m_Del.Active) = (!isCase, isCase);
+        m_Words.Follow(isCase ? _caseFile : _scroll);
         StopAllRoutines();
         StartRoutine(isCase ? DelAnim(onComplete) : DecodeAnim(onComplete));
         AudioManager.I.PlaySound(AudioName.GameOver);
@@ -57,6 +60,7 @@ public sealed class UISuccess : ContextWindow
     {
         m_Top.ClearNotch();
         _clapRestY = m_ClapAnim.AnchoredPosition.Y;
+        (_scroll, _caseFile) = (WrittenOn.PaperOf(m_JuanzhouAnim, "paper"), WrittenOn.PaperOf(m_DelAnim, "folder"));
         m_HomeBtn.WhenTapped(() => AdManager.I.ShowAdIns(AdDefine.AD_return_menu, RealReturnHome));
         m_NextBtn.WhenTapped(() => AdManager.I.ShowAdIns(AdDefine.Ins_enter_next, RealEnterNext));
         m_MoreGameBtn.WhenTapped(() => Kivo.Instance.ShowAdCard(GameManager.I.SceneID, GameManager.I.AreaID));
@@ -83,8 +87,9 @@ public sealed class UISuccess : ContextWindow
             OfferVip(then: null);
     }
 
+    /// <summary>The player asked to go on, not for the offer, which may come in the same tap when no interstitial shows.</summary>
     private static void OfferVip(Action? then) =>
-        UIManager.I.ShowWindow(WindowID.VipPackage, new CommonContext(then, fromMenu: false));
+        Unprompted.Offer(() => UIManager.I.ShowWindow(WindowID.VipPackage, new CommonContext(then, fromMenu: false)));
 
     private void RealEnterNext() => Close(PlayerDataHelper.CheckCanShowVip() ? () => OfferVip(_nextAction) : _nextAction);
 
@@ -113,17 +118,15 @@ public sealed class UISuccess : ContextWindow
     private void SetStage()
     {
         ShowInFull();
-        m_CanvasGroup.Interactable = false;
+        BeginEntrance();
         m_LiHuaAnim.Restart();
         m_LiHuaAnim.Color = Color.Clear;
-        m_DesText.Color = m_DesText.Color.WithAlpha(0);
         m_ClapAnim.AnchoredPosition = new Vector2(0, _clapRestY - m_ClapAnim.Rect.Height);
     }
 
     private void RaiseCurtain(Skeleton paper, string opening)
     {
         m_ClapAnim.MoveYTo(_clapRestY, RiseSeconds).Eased(Ease.Linear);
-        m_DesText.FadeTo(1, FadeSeconds - WordsDelay).After(WordsDelay);
         paper.Play(opening);
         paper.Queue("idle", loop: true);
     }
@@ -135,14 +138,13 @@ public sealed class UISuccess : ContextWindow
         m_LiHuaAnim.Color = Color.White;
         m_LiHuaAnim.Play("duan", loop: true);
         Log.Guard(onComplete);
-        m_CanvasGroup.Interactable = true;
+        EndEntrance();
     }
 
     /// <summary>Puts everything where its tween would leave it, for a tween can be cut short.</summary>
     private void ShowInFull()
     {
         (m_CanvasGroup.Alpha, m_BtnListCg.Alpha, m_BtnList.Scale) = (1, 1, Vector3.One);
-        m_DesText.Color = m_DesText.Color.WithAlpha(1);
         m_ClapAnim.AnchoredPosition = new Vector2(0, _clapRestY);
     }
 }

@@ -9,12 +9,12 @@ internal static class WinPrompts
     private const int FeedbackFromPasses = 20;
     private const string FeedbackShown = "FeedBack";
 
-    public static void CheckShowOtherWindow(int levelId)
+    public static void CheckShowOtherWindow(int levelId) => Unprompted.Offer(() =>
     {
         var totalPass = CfgManager.I.GetTotalPass();
         if (!AskForRating(levelId) && !OfferSurvey(totalPass) && !PlayerDataHelper.CheckShowPackage(totalPass))
             AskForFeedback(totalPass);
-    }
+    });
 
     private static bool AskForRating(int levelId)
     {
