@@ -29,8 +29,8 @@ public static class Files
     public static bool IsPlainName(string name) =>
         name.Trim('.', ' ') != "" && !name.Contains('/') && RelativePath.StaysInside(name);
 
-    /// <summary>False, with the failure logged, when the disk cannot tell.</summary>
-    public static bool Exists(string path) => Attempt("find", path, () => IsThere(path));
+    /// <summary>True for a file whose look-up fails, unless its folder shows that it was never there.</summary>
+    public static bool Exists(string path) => Attempt("find", path, () => MayBeThere(path));
 
     public static bool DirectoryExists(string path) => Attempt("find", path, () => Disk.FolderExists(path));
 

@@ -85,6 +85,7 @@ public class FilesTests
         Assert.False(Files.Delete(Save));
         Assert.False(Files.Delete(Files.DataDirectory));
         Assert.Null(Files.Load($"{Save}-never-made", json => json.AsString()));
+        Assert.Equal((true, false), (Files.Exists(Save), Files.Exists($"{Save}-never-made")));
         Assert.True(Files.Save($"{Save}-never-made", "\"made\""));
         Assert.Equal(["\"old\"", "\"made\""], host.Saves.Names.Select(name => host.Saves[name]));
         Assert.Equal(2, host.Errors.Count(error => error.Contains(Save) && !error.Contains("never")));
