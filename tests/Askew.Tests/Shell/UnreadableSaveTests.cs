@@ -71,8 +71,9 @@ public sealed class UnreadableSaveTests
         Assert.True(Prefs.IsLasting);
     }
 
+    /// <summary>The window, and the tip that a purchase refused in such a run shows.</summary>
     [Fact]
-    public void The_window_reads_well_in_every_language()
+    public void The_window_and_the_tip_read_well_in_every_language()
     {
         using var game = Veteran.Launch(prepare: () => FailToGiveUp(LvInfo));
         game.ExpectError(LvInfo);
@@ -84,6 +85,16 @@ public sealed class UnreadableSaveTests
             game.SetLanguage(language);
             game.Run(1);
             faults.AddRange(game.BadlySetTexts().Select(fault => $"{language.Name}: {fault}"));
+        }
+        game.PlayWithoutSaving();
+        game.RunStartUp();
+        foreach (var language in I18n.Instance.CurrentHolder.Languages)
+        {
+            game.SetLanguage(language);
+            var tip = game.Open<UITip>(WindowID.Tip, new TipContext { tip = GameUtil.GetText("UI_save05") });
+            faults.AddRange(game.BadlySetTexts().Select(fault => $"{language.Name}, tip: {fault}"));
+            game.Tap(tip.m_CloseBtn);
+            game.RunUntilClosed(WindowID.Tip);
         }
         Assert.True(faults is [], string.Join('\n', faults));
     }
