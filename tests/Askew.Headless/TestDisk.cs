@@ -4,6 +4,8 @@ namespace Askew.Headless;
 
 public enum DiskOperation
 {
+    /// <summary>Whether a file is there, and how long it is.</summary>
+    LookUp,
     Read,
     Write,
     Append,
@@ -32,7 +34,14 @@ public sealed class TestDisk(Places places, ContentOverlay content, string setti
     /// <summary>The power fails now.</summary>
     public void CutPower() => _changesLeft = -1;
 
-    public long? Length(string path) => IsOverlaid(path, out var bytes) ? bytes?.Length : _disk.Length(path);
+    public long? Length(string path) =>
+        Fails(DiskOperation.LookUp, path) ? throw Failure(DiskOperation.LookUp) : TrueLength(path);
+
+    public IEnumerable<string> Names(string folder) => content.Files.Keys
+        .Select(name => $"{places.Content}/{name}")
+        .Where(path => path.StartsWith(folder + '/', StringComparison.Ordinal))
+        .Select(path => path[(folder.Length + 1)..].Split('/')[0])
+        .Union(_disk.Names(folder));
 
     public bool FolderExists(string path) => _disk.FolderExists(path);
 
@@ -41,7 +50,7 @@ public sealed class TestDisk(Places places, ContentOverlay content, string setti
         .Where(path => path.StartsWith(folder + '/', StringComparison.Ordinal))
         .Select(path => path[(folder.Length + 1)..])
         .Union(_disk.List(folder))
-        .Where(name => Length($"{folder}/{name}") is not null);
+        .Where(name => TrueLength($"{folder}/{name}") is not null);
 
     public byte[] Read(string path)
     {
@@ -90,6 +99,8 @@ public sealed class TestDisk(Places places, ContentOverlay content, string setti
             whole();
         }
     }
+
+    private long? TrueLength(string path) => IsOverlaid(path, out var bytes) ? bytes?.Length : _disk.Length(path);
 
     private bool IsOverlaid(string path, out byte[]? bytes)
     {

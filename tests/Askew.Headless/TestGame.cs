@@ -157,6 +157,13 @@ public sealed class TestGame : TestHost
     public static bool IsDrawnOver(Node upper, Node lower) =>
         ((ReadOnlySpan<int>)DrawingPath(upper)).SequenceCompareTo(DrawingPath(lower)) > 0;
 
+    /// <summary>Answers the window that tells of a save the disk would not give up: the run plays in memory.</summary>
+    public void PlayWithoutSaving()
+    {
+        Tap(Await<UISaveUnreadable>(WindowID.SaveUnreadable).m_PlayBtn);
+        RunUntilClosed(WindowID.SaveUnreadable);
+    }
+
     /// <summary>Changes the language as picking it in the settings does.</summary>
     public void SetLanguage(SystemLanguageExtend language)
     {

@@ -4,7 +4,11 @@ namespace Askew.Engine;
 public interface IDisk
 {
     /// <summary>In bytes; null when there is no such file.</summary>
+    /// <exception cref="IOException">The look-up failed for another reason, or a folder stands in the file's place.</exception>
     long? Length(string path);
+
+    /// <summary>The names of the files and folders right in a folder; none when there is no such folder.</summary>
+    IEnumerable<string> Names(string folder);
 
     bool FolderExists(string path);
 

@@ -29,20 +29,31 @@ public static class Files
     public static bool IsPlainName(string name) =>
         name.Trim('.', ' ') != "" && !name.Contains('/') && RelativePath.StaysInside(name);
 
-    public static bool Exists(string path) => Attempt("find", path, () => Disk.Length(path) is not null);
+    /// <summary>True for a file whose look-up fails, unless its folder shows that it was never there.</summary>
+    public static bool Exists(string path) => Attempt("find", path, () => MayBeThere(path));
 
     public static bool DirectoryExists(string path) => Attempt("find", path, () => Disk.FolderExists(path));
 
     public static bool CreateDirectory(string path) => Attempt("create", path, () => Disk.CreateFolder(path));
 
-    /// <summary>Deletes a file, or a directory with all it holds.</summary>
-    public static bool Delete(string path) => Attempt("delete", path, () => Disk.Delete(path));
+    /// <summary>Deletes a file, or a directory with all it holds; but nothing that is kept (<see cref="IsKept"/>).</summary>
+    public static bool Delete(string path) => Attempt("delete", path, () =>
+    {
+        if (Runtime.State<KeptFiles>().Keys.Any(kept => kept == path || kept.StartsWith(path + '/', StringComparison.Ordinal)))
+            throw new IOException("The disk would not give it up when it was read, so it is kept for the next start.");
+        Disk.Delete(path);
+    });
 
     public static bool Move(string from, string to) => Attempt("move", from, () => Disk.Move(from, Confine(to)));
 
     /// <summary>Null when the file is not there or cannot be read.</summary>
-    public static byte[]? ReadBytes(string path) =>
-        Attempt("read", path, () => Disk.Length(path) is null ? null : Disk.Read(path));
+    public static byte[]? ReadBytes(string path) => Attempt("read", path, () => IsThere(path) ? Disk.Read(path) : null);
+
+    /// <summary>
+    /// Whether a file reads whole, or is not there at all. False for one that the disk will not give up, which is then
+    /// kept (<see cref="IsKept"/>) until a later read gets it whole.
+    /// </summary>
+    public static bool CanBeRead(string path) => Attempt("read", path, () => ReadWhole(path) is not null);
 
     /// <summary>
     /// Reads a JSON save. A missing or empty file gives null. So does one that <paramref name="read"/> refuses with a
@@ -52,7 +63,7 @@ public static class Files
     /// </summary>
     public static T? Load<T>(string path, Func<Json, T> read, bool quietly = false) where T : class
     {
-        if (!Exists(path) || ReadWhole(path) is not { Length: > 0 } bytes)
+        if (Attempt("read", path, () => ReadWhole(path)) is not { Length: > 0 } bytes)
             return null;
         try
         {
@@ -104,7 +115,7 @@ public static class Files
         }
         catch (Exception error) when (IsDiskFailure(error))
         {
-            if (Disk.Length(temporary) is not null)
+            if (MayBeThere(temporary))
                 Delete(temporary);
             throw;
         }
@@ -112,12 +123,15 @@ public static class Files
         return true;
     }
 
-    /// <summary>Whether a file is left alone in this run, since the disk would not give it up when it was read.</summary>
-    internal static bool IsKept(string path) => Runtime.State<KeptFiles>().ContainsKey(path);
+    /// <summary>
+    /// Whether a file is left alone, since the disk would not give it up when it was last read: its look-up or its read
+    /// failed with anything but "not found". Nothing writes or deletes it until a read gets it whole.
+    /// </summary>
+    public static bool IsKept(string path) => Runtime.State<KeptFiles>().ContainsKey(path);
 
     /// <summary>
-    /// The bytes of a file that is there, empty if it has gone since. A read that fails is tried again, since a failure
-    /// may pass; one that keeps failing is logged, and the file is kept as it is.
+    /// The bytes of a file, empty if it is not there. A look-up or a read that fails is tried again, since a failure
+    /// may pass; one that keeps failing is logged, and the file is kept as it is. One read whole is no longer kept.
     /// </summary>
     private static byte[]? ReadWhole(string path)
     {
@@ -125,10 +139,13 @@ public static class Files
         {
             try
             {
-                return Disk.Read(path);
+                var bytes = IsThere(path) ? Disk.Read(path) : [];
+                Runtime.State<KeptFiles>().TryRemove(path, out _);
+                return bytes;
             }
-            catch (FileNotFoundException)
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
             {
+                Runtime.State<KeptFiles>().TryRemove(path, out _);
                 return [];
             }
             catch (Exception error) when (IsDiskFailure(error) && attempt < ReadAttempts)
@@ -142,6 +159,34 @@ public static class Files
                     + "not saved, so that the next start can read it.");
                 return null;
             }
+        }
+    }
+
+    /// <summary>
+    /// Whether something is at the path. A look-up may fail where nothing ever was, as under a folder that cannot be
+    /// searched: then a folder that does not list the name settles it.
+    /// </summary>
+    private static bool IsThere(string path)
+    {
+        try
+        {
+            return Disk.Length(path) is not null;
+        }
+        catch (Exception error) when (IsDiskFailure(error) && !Disk.Names(FolderOf(path)).Contains(Path.GetFileName(path)))
+        {
+            return false;
+        }
+    }
+
+    private static bool MayBeThere(string path)
+    {
+        try
+        {
+            return IsThere(path);
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            return true;
         }
     }
 

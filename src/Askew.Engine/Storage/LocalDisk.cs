@@ -9,7 +9,32 @@ public sealed class LocalDisk : IDisk
     private const int Interrupted = 4;
     private const int CannotBeSynced = 22;
 
-    public long? Length(string path) => new FileInfo(path) is { Exists: true } file ? file.Length : null;
+    // FileInfo.Exists says false on any error, so that a save the disk will not give up would pass for one never made.
+    public long? Length(string path)
+    {
+        try
+        {
+            return (File.GetAttributes(path) & FileAttributes.Directory) != 0
+                ? throw new IOException($"'{path}' is a folder, not a file.")
+                : new FileInfo(path).Length;
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public IEnumerable<string> Names(string folder)
+    {
+        try
+        {
+            return [.. Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).OfType<string>()];
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
+        }
+    }
 
     public bool FolderExists(string path) => Directory.Exists(path);
 

@@ -9,7 +9,7 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
     /// <summary>Changes are gathered for this long, which leaves the rest of a second for the write.</summary>
     private static readonly TimeSpan FlushDelay = TimeSpan.FromSeconds(0.75);
 
-    private readonly string _path = $"{Files.DataDirectory}/preferences.json";
+    public string Path { get; } = $"{Files.DataDirectory}/preferences.json";
     private readonly Dictionary<string, object> _values = [];
     private readonly Lock _writing = new();
     private TimeSpan? _flushDue;
@@ -28,10 +28,18 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
         if (!store._loaded)
         {
             store._loaded = true;
-            foreach (var (key, value) in Files.Load(store._path, Read) ?? [])
-                store._values[key] = value;
+            store.Load(replacing: false);
         }
         return store;
+    }
+
+    /// <summary>Reads a file that could not be read before; if it now reads, its values replace those in memory.</summary>
+    /// <returns>Whether the store stands on its file.</returns>
+    public bool ReadAgain()
+    {
+        if (Files.IsKept(Path))
+            Load(replacing: true);
+        return !Files.IsKept(Path);
     }
 
     public object? Get(string key) => _values.GetValueOrDefault(key);
@@ -68,6 +76,18 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
         Save();
     }
 
+    // A listener of the log may set a value while the file is read, and that value is kept on the first reading.
+    private void Load(bool replacing)
+    {
+        var saved = Files.Load(Path, Read);
+        if (Files.IsKept(Path))
+            return;
+        if (replacing)
+            _values.Clear();
+        foreach (var (key, value) in saved ?? [])
+            _values[key] = value;
+    }
+
     private static Dictionary<string, object> Read(Json file)
     {
         Dictionary<string, object> values = [];
@@ -100,7 +120,7 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
 
     private void TryAgainUnless(bool saved)
     {
-        if (!saved && !Files.IsKept(_path))
+        if (!saved && !Files.IsKept(Path))
             _flushDue ??= Time.Uptime + FlushDelay;
     }
 
@@ -114,14 +134,14 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
             try
             {
                 // A file that could not be read is kept for the next start, and this run's values stay in memory.
-                if (!Files.Replace(_path, Encoding.UTF8.GetBytes(snapshot)))
+                if (!Files.Replace(Path, Encoding.UTF8.GetBytes(snapshot)))
                     return false;
                 (_savedVersion, _failing) = (version, false);
             }
             catch (Exception error) when (Files.IsDiskFailure(error))
             {
                 if (!(_failing && quietIfFailing))
-                    Log.Error($"Could not save {_path}: {error.Message}");
+                    Log.Error($"Could not save {Path}: {error.Message}");
                 _failing = true;
             }
             return !_failing;

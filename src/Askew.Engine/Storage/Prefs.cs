@@ -8,6 +8,19 @@ public static class Prefs
 {
     private static PrefStore Store => PrefStore.Open();
 
+    /// <summary>preferences.json.</summary>
+    public static string FilePath => Store.Path;
+
+    /// <summary>
+    /// Whether changes reach the disk. Not in a run whose file the disk would not give up: they stay in memory, and the
+    /// file is kept whole for the next start.
+    /// </summary>
+    public static bool IsLasting => !Files.IsKept(Store.Path);
+
+    /// <summary>Reads a file that could not be read before. If it now reads, its values replace those in memory.</summary>
+    /// <returns>Whether changes reach the disk from now on.</returns>
+    public static bool ReadAgain() => Store.ReadAgain();
+
     public static bool HasKey(string key) => Store.Get(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;

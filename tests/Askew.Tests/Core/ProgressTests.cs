@@ -117,7 +117,7 @@ public class ProgressTests
         PropsHelper.ChangeHint(3);
         var game = first.Relaunch();
         var before = game.Saves.Names.ToDictionary(name => name, name => game.Saves[name]);
-        game.Disk.Fails = (operation, _) => operation != DiskOperation.Read && operation != DiskOperation.Delete;
+        game.Disk.Fails = (operation, _) => operation is not (DiskOperation.LookUp or DiskOperation.Read or DiskOperation.Delete);
         game.ExpectError("Could not");
 
         game.RunStartUp();

@@ -27,6 +27,8 @@ internal static class Playing
             {
                 if (waited > Patience)
                     throw new TimeoutException($"Stuck in [{string.Join(", ", game.ShownWindows)}].");
+                if (game.IsShown(WindowID.SaveUnreadable))
+                    game.PlayWithoutSaving();
                 game.Idle(LongFrame);
             }
         }

@@ -12,6 +12,9 @@ public sealed class SaveFaultTests(ITestOutputHelper output)
     /// <summary>How many of a deed's faults the short round tries.</summary>
     private const int ShortRound = 3;
 
+    /// <summary>The test store's record of what the player paid for.</summary>
+    private const string Ledger = "sandbox/ledger.json";
+
     private static readonly Dictionary<string, Deed> Deeds = new()
     {
         ["first start"] = new(game => game.AwaitScreen()) { IsFirstStart = true },
@@ -71,16 +74,33 @@ public sealed class SaveFaultTests(ITestOutputHelper output)
         output.WriteLine($"{faults.Length} faults in {changes.Count} changes to the disk. The deed changes: {changed}");
     }
 
+    /// <summary>The saves, each with a deed that changes it, and whether it holds what the player owns.</summary>
+    public static TheoryData<string, string, bool, bool> KeptSaves
+    {
+        get
+        {
+            TheoryData<string, string, bool, bool> cases = [];
+            foreach (var lookUpsFail in (bool[])[false, true])
+            {
+                cases.Add("VessaSaved/saved/LvInfo", "win a level", true, lookUpsFail);
+                cases.Add("VessaSaved/saved/DelInfo", "answer a question", true, lookUpsFail);
+                cases.Add("Detective/Map/detective_01", "answer a question", false, lookUpsFail);
+                cases.Add("preferences.json", "change settings", true, lookUpsFail);
+                cases.Add("preferences.json", "buy hints", true, lookUpsFail);
+            }
+            return cases;
+        }
+    }
+
     /// <summary>
-    /// A file that fails to be read once is read again. One that keeps failing is left as it is: the game plays on in
-    /// memory, and the next start finds the file whole. The scene file holds none of what the player owns.
+    /// A file that fails to be read once, or to be looked up, is read again. One that keeps failing is left as it is: the
+    /// game plays on in memory, and the next start finds the file whole. Nothing is sold that could not be kept. The scene
+    /// file holds none of what the player owns.
     /// </summary>
     [Theory]
-    [InlineData("VessaSaved/saved/LvInfo", "win a level", true)]
-    [InlineData("VessaSaved/saved/DelInfo", "answer a question", true)]
-    [InlineData("Detective/Map/detective_01", "answer a question", false)]
-    [InlineData("preferences.json", "change settings", true)]
-    public void A_save_the_disk_will_not_give_up_is_found_whole_at_the_next_start(string file, string name, bool holdsGoods)
+    [MemberData(nameof(KeptSaves))]
+    public void A_save_the_disk_will_not_give_up_is_found_whole_at_the_next_start(
+        string file, string name, bool holdsGoods, bool lookUpsFail)
     {
         var deed = Deeds[name];
         var before = Live(deed with { Act = _ => { } }, fault: null).Holdings;
@@ -90,7 +110,8 @@ public sealed class SaveFaultTests(ITestOutputHelper output)
         {
             var (failed, keeps) = (0, failures > 1);
             using var game = deed.Begin(readsFail: (operation, path) =>
-                operation == DiskOperation.Read && path.EndsWith(file, StringComparison.Ordinal) && failed++ < failures);
+                (operation == DiskOperation.Read || (lookUpsFail && operation == DiskOperation.LookUp))
+                && path.EndsWith(file, StringComparison.Ordinal) && failed++ < failures);
             deed.Act(game);
             game.Idle(4);
             var complaints = game.Errors.ToList();
@@ -116,10 +137,13 @@ public sealed class SaveFaultTests(ITestOutputHelper output)
         Prepare = game => game.Attempt(CaseMoves.Take(Veteran.MovesMade..moves.Start)),
     };
 
+    /// <summary>Pays, unless the game refuses to sell.</summary>
     private static void Buy(TestGame game, string product)
     {
         PurchaseMgr.I.Buy(product);
-        game.Sandbox.ConfirmPurchase();
+        game.Sandbox.Settle();
+        if (game.Sandbox.SheetTitle is not null)
+            game.Sandbox.ConfirmPurchase();
     }
 
     /// <summary>Does the deed and starts again, on a sound disk.</summary>
@@ -148,7 +172,7 @@ public sealed class SaveFaultTests(ITestOutputHelper output)
         List<Change> changes = [];
         game.Disk.Fails = (operation, path) =>
         {
-            if (operation == DiskOperation.Read)
+            if (operation is DiskOperation.LookUp or DiskOperation.Read)
                 return false;
 
             var file = Path.GetRelativePath(game.Saves.Data, path);
@@ -171,6 +195,9 @@ public sealed class SaveFaultTests(ITestOutputHelper output)
             ["goods"] = $"{PropsHelper.GetHint()} hints, {PropsHelper.GetTimer()} timers, "
                 + $"ad-free: {PurchaseDefine.HasTakeoutAD}, survey: {PlayerDataHelper.HasQuestionReward()}, "
                 + $"package: {PurchaseDefine.HasOncePackage(PurchaseDefine.LimitPackage)}",
+            ["orders paid"] = game.Saves.Names.Contains(Ledger)
+                ? $"{System.Text.Json.JsonDocument.Parse(game.Saves[Ledger]).RootElement.GetProperty("lastNumber")}"
+                : "none",
             ["files set aside"] = string.Join(", ", game.Saves.Names.Where(name => name.Contains("unreadable"))),
         };
         foreach (var entry in CfgManager.I.cfgs)

@@ -67,6 +67,35 @@ public class FilesTests
         Assert.Equal(["fresh", "earlier", "{torn"], host.Saves.Names.Select(name => host.Saves[name]));
     }
 
+    /// <summary>
+    /// A look-up that fails is not a missing file: the file is tried again, then kept as it is, and neither a save nor a
+    /// delete touches it until a read gets it whole. A name that its folder does not list was never there.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskOperation.LookUp)]
+    [InlineData(DiskOperation.Read)]
+    public void A_file_the_disk_will_not_give_up_is_kept_until_it_reads_whole(DiskOperation failing)
+    {
+        using var host = new TestHost();
+        host.Saves["save"] = "\"old\"";
+        host.Disk.Fails = (operation, path) => operation == failing && path.StartsWith(Files.DataDirectory, StringComparison.Ordinal);
+
+        Assert.Null(Files.Load(Save, json => json.AsString()));
+        Assert.False(Files.Save(Save, "\"new\""));
+        Assert.False(Files.Delete(Save));
+        Assert.False(Files.Delete(Files.DataDirectory));
+        Assert.Null(Files.Load($"{Save}-never-made", json => json.AsString()));
+        Assert.Equal((true, false), (Files.Exists(Save), Files.Exists($"{Save}-never-made")));
+        Assert.True(Files.Save($"{Save}-never-made", "\"made\""));
+        Assert.Equal(["\"old\"", "\"made\""], host.Saves.Names.Select(name => host.Saves[name]));
+        Assert.Equal(2, host.Errors.Count(error => error.Contains(Save) && !error.Contains("never")));
+
+        host.Disk.Fails = (_, _) => false;
+        Assert.Equal("old", Files.Load(Save, json => json.AsString()));
+        Assert.True(Files.Save(Save, "\"new\""));
+        Assert.True(Files.Delete(Save));
+    }
+
     [Theory]
     [InlineData("/../escaped")]
     [InlineData("/Map/detective_x/../../../escaped")]
@@ -108,5 +137,22 @@ public class FilesTests
         Assert.Equal("text", saves["file"]);
         if (OperatingSystem.IsLinux())
             Assert.Throws<IOException>(() => disk.WriteSynced("/dev/full", "text"u8));
+    }
+
+    /// <summary>Only "not found" is no file: a folder in a file's place is one that cannot be read, even by root.</summary>
+    [Fact]
+    public void The_real_disk_tells_a_missing_file_from_one_it_cannot_look_up()
+    {
+        using var saves = new SaveFolder();
+        var disk = new LocalDisk();
+        disk.CreateFolder($"{saves.Data}/LvInfo");
+        disk.WriteSynced($"{saves.Data}/file", "text"u8);
+
+        Assert.Equal(4, disk.Length($"{saves.Data}/file"));
+        Assert.Null(disk.Length($"{saves.Data}/missing"));
+        Assert.Null(disk.Length($"{saves.Data}/missing/file"));
+        Assert.Throws<IOException>(() => disk.Length($"{saves.Data}/LvInfo"));
+        Assert.Equal(["LvInfo", "file"], disk.Names(saves.Data).Order(StringComparer.Ordinal));
+        Assert.Empty(disk.Names($"{saves.Data}/missing"));
     }
 }

@@ -223,6 +223,30 @@ public class PurchaseTests
         Assert.Equal(["pay_start", "pay_cancel"], PayEvents(game));
     }
 
+    /// <summary>The goods of a purchase are kept with the preferences; in a run that cannot save them, a video still rewards.</summary>
+    [Fact]
+    public void APurchaseWhoseGoodsCannotBeSavedIsRefusedBeforeThePlayerPays()
+    {
+        using var saves = new SaveFolder { ["preferences.json"] = "{}" };
+        using var game = new TestGame(Online() with { Saves = saves }, () => ((TestDisk)Runtime.Current.Machine.Disk).Fails =
+            (operation, path) => operation == DiskOperation.LookUp && path.EndsWith("preferences.json", StringComparison.Ordinal));
+        game.ExpectError("preferences.json");
+        game.PlayWithoutSaving();
+        game.RunStartUp();
+        var before = Props();
+
+        Store.Buy(Hint5ID);
+        game.Sandbox.Settle();
+        Assert.Null(game.Sandbox.SheetTitle);
+        Assert.Equal(GameUtil.GetText("UI_save05"), game.Await<UITip>(WindowID.Tip).m_DesText.Text);
+        AdManager.I.ShowAdVideo(AdDefine.AD_no_magnitier, rewarded => PropsHelper.ChangeTempHint(rewarded ? 1 : 0));
+        game.Sandbox.WatchVideo();
+
+        Assert.Equal(before + Vector2.UnitX, Props());
+        Assert.Equal(["pay_start", "pay_cancel"], PayEvents(game));
+        Assert.DoesNotContain("sandbox/ledger.json", game.Saves.Names);
+    }
+
     [Theory]
     [InlineData(-5, "00:00:00")]
     [InlineData(3661, "01:01:01")]

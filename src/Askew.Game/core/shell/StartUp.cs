@@ -16,6 +16,11 @@ internal sealed class StartUp(GameManager shell)
 
     public IEnumerator<Wait> InitCo()
     {
+        // Before anything but the shell has taken up the saves, so that one read again starts the game as usual.
+        var check = SaveCheck.Run(shell, ChooseLanguage);
+        while (check.MoveNext())
+            yield return check.Current;
+
         TimeUtility.Init(true);
         yield return Wait.NextFrame;
 

@@ -11,6 +11,7 @@ internal static class UIPrefabs
         // The way in
         Add(SplashTemplate.Build);
         Add(LoadingTemplate.Build);
+        Add(SaveUnreadableTemplate.Build);
 
         // The menu and its dialogs
         Add(MenuTemplate.Build);

@@ -32,4 +32,5 @@ public enum WindowID
     Network = 27,
     LimitPackage = 28,
     NewGift = 29,
+    SaveUnreadable = 30,
 }

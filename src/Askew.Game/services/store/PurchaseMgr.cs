@@ -20,6 +20,7 @@ public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListe
     /// <summary>The results of <see cref="Consume"/>.</summary>
     public const int Consumed = 1, NotOwned = 2;
 
+    private const string UnsavedPurchaseText = "UI_save05";
     private const string Consumable = "inapp-consumable";
     private const string NonConsumable = "inapp-non-consumable";
 
@@ -34,6 +35,8 @@ public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListe
         new(Consumable, NewgiftID, 99),
         new(Consumable, Newgift_LastID, 299),
     ];
+
+    private static readonly BillingResult Unsaved = new(BillingResult.ERROR_OTHER, "unsaved", "The goods could not be saved.");
 
     private readonly Queue<PurchaseInfo> _purchaseInfoList = new();
     private readonly Queue<Action> _awaitingPrices = new();
@@ -82,6 +85,15 @@ public sealed class PurchaseMgr : VySingleton<PurchaseMgr>, IMgr, OnBillingListe
             return;
         }
         ZqHelper.PayStart(productCode);
+
+        // The goods are kept with the preferences. In a run that cannot save them, they would be paid for and gone at
+        // the next start, so the purchase ends as one the store could not record: before the player pays.
+        if (!Prefs.IsLasting)
+        {
+            OnPurchases(Unsaved, []);
+            WhenFocused(() => UIDebug.ShowTipWindow(GameUtil.GetText(UnsavedPurchaseText)));
+            return;
+        }
         TalmerkBilling.Purchase(productCode, UIManager.I.UITopWidowRoot);
     }
 
