@@ -107,6 +107,17 @@ public sealed class ShippedLevelTests
         game.RunUntil(() => game.Progress(level).pass, within: 10);
     }
 
+    /// <summary>The ball on the tee lies inside the square of the windmill's sails, which must not take its tap.</summary>
+    [Fact]
+    public void A_tap_on_the_ball_before_the_windmill_has_gone_is_answered_by_the_ball()
+    {
+        using var game = TestGame.InLevel("golf");
+        var ball = game.Object("ball");
+
+        game.Tap(ball);
+        game.RunUntil(() => game.Level.m_Dialog.Active && game.Level.m_DialogText.Text == "Hands off the ball! That would be cheating.", within: 2);
+    }
+
     [Fact]
     public void The_hole_widens_only_under_a_spread_on_it()
     {
