@@ -51,7 +51,8 @@ internal sealed class Renderer : IFrameSystem, IDisposable
 
     public void Dispose() => _painter.Dispose();
 
-    private void DrawTree(Node node, float opacity)
+    /// <summary>What of a node is drawn: its first running graphic, its mask, and the fade of the groups down to it.</summary>
+    internal static (Graphic? Graphic, RectMask? Mask, float Opacity) PartsOf(Node node, float opacity)
     {
         Graphic? graphic = null;
         RectMask? mask = null;
@@ -66,6 +67,12 @@ internal sealed class Renderer : IFrameSystem, IDisposable
             else if (component is RectMask found)
                 mask = mask as Mask ?? found;
         }
+        return (graphic, mask, opacity);
+    }
+
+    private void DrawTree(Node node, float opacity)
+    {
+        (var graphic, var mask, opacity) = PartsOf(node, opacity);
         if (opacity <= 0)
             return;
 
