@@ -1,6 +1,5 @@
 using Askew.Game;
 using Askew.Headless;
-using SkiaSharp;
 
 namespace Askew.Benchmarks;
 
@@ -15,20 +14,15 @@ internal sealed class CrowdedLevel : IDisposable
     private const float IconSize = 128, Sway = 40;
     private static readonly Vector2 PageSize = new(1000, 1430);
 
-    private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly WindowedGame _windowed;
-    private readonly (SKImage Picture, SKRect Place)[] _pictures;
+    private readonly BareScene _bare;
 
     /// <param name="moving">False for a level in which nothing moves.</param>
     public CrowdedLevel(bool moving = true)
     {
         _windowed = new WindowedGame(options => TestGame.InLevel(Name, options with { Content = Content(moving) }));
         Game.Run(seconds: 1);
-        _pictures =
-        [
-            .. Scene.Root.GetAllBelow<Image>().Where(image => image is { IsRunning: true, Sprite: not null, Color.A: > 0 })
-                .Select(image => (image.Sprite!.Texture.Held, PlaceOf(image.Node))),
-        ];
+        _bare = _windowed.Bare();
     }
 
     public TestGame Game => _windowed.Game;
@@ -40,27 +34,14 @@ internal sealed class CrowdedLevel : IDisposable
         Game.Runtime.Step();
     }
 
-    /// <summary>The same pictures in the same places, with no engine. It is spared the window's texts and boxes.</summary>
-    public void DrawBare()
-    {
-        var canvas = _windowed.Window.BeginFrame();
-        for (var i = 0; i < _pictures.Length; i++)
-            BareDrawing.Draw(canvas, i, _pictures[i].Picture, _pictures[i].Place, _paint);
-        _windowed.Window.EndFrame();
-    }
+    /// <summary>The same pictures, boxes and texts in the same places, with no engine.</summary>
+    /// <param name="handOver">As in <see cref="BareScene.Draw"/>.</param>
+    public void DrawBare(bool handOver = true) => _windowed.DrawBare(_bare, handOver);
 
     public void Dispose()
     {
+        _bare.Dispose();
         _windowed.Dispose();
-        _paint.Dispose();
-    }
-
-    private static SKRect PlaceOf(Node node)
-    {
-        var place = Painter.ToSkia(node.Rect);
-        var pivot = node.WorldPosition.XY() * Camera.PixelsPerUnit;
-        place.Offset(Screen.Width / 2f + pivot.X, Screen.Height / 2f - pivot.Y);
-        return place;
     }
 
     private static ContentOverlay Content(bool moving)

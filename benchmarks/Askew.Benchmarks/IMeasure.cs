@@ -18,11 +18,12 @@ internal interface IProbe : IMeasure
 
 /// <summary>One line of the report.</summary>
 /// <param name="Value">A ratio to the baseline, unless the name gives a unit.</param>
+/// <param name="Limit">None for a figure that is printed only to be seen beside the others.</param>
 /// <param name="Detail">The raw readings behind it.</param>
-internal sealed record Figure(string Name, double Value, double Limit, string Detail)
+internal sealed record Figure(string Name, double Value, double? Limit, string Detail)
 {
-    public bool IsWithinLimit => Value <= Limit;
+    public bool IsWithinLimit => Value <= (Limit ?? double.PositiveInfinity);
 
-    public static Figure Ratio(string name, (double Subject, double Baseline) readings, string unit, double limit) => new(
+    public static Figure Ratio(string name, (double Subject, double Baseline) readings, string unit, double? limit) => new(
         name, readings.Subject / readings.Baseline, limit, $"{readings.Subject:G4} {unit} against {readings.Baseline:G4} {unit}");
 }

@@ -9,6 +9,20 @@ internal static class Sampling
     public static (double Subject, double Baseline) Race(Action subject, Action baseline, int rounds) =>
         Alternate(() => Milliseconds(subject), () => Milliseconds(baseline), rounds);
 
+    /// <summary>The same for a second baseline, which takes its turn after the first.</summary>
+    public static (double Subject, double Baseline, double Other) Race(Action subject, Action baseline, Action other, int rounds)
+    {
+        var readings = new List<(double Subject, double Baseline, double Other)>();
+        for (var round = -rounds / 4; round < rounds; round++)
+        {
+            var three = (Milliseconds(subject), Milliseconds(baseline), Milliseconds(other));
+            if (round >= 0)
+                readings.Add(three);
+        }
+        return (Median(readings.Select(three => three.Subject)), Median(readings.Select(three => three.Baseline)),
+            Median(readings.Select(three => three.Other)));
+    }
+
     /// <summary>The median reading of each, after a quarter as many rounds again to warm up.</summary>
     public static (double Subject, double Baseline) Alternate(Func<double> subject, Func<double> baseline, int rounds)
     {

@@ -25,13 +25,37 @@ internal sealed class WindowedGame : IDisposable
     public static WindowedGame InMenu() => new(options =>
         TestGame.InMenu(options with { Refit = machine => options.Refit(machine) with { Disk = new LocalDisk() } }));
 
-    /// <summary>The shipped level or case whose pictures have the most pixels.</summary>
-    public static LvCfg HeaviestLevel() =>
-        CfgManager.I.cfgs.MaxBy(entry => PicturesOf(entry).Sum(picture => SkiaSharp.SKBitmap.DecodeBounds(picture).BytesSize64))!;
+    /// <summary>The shipped level or case whose pictures have the most pixels, of those that pass the test.</summary>
+    public static LvCfg HeaviestLevel(Func<LvCfg, bool>? where = null) => CfgManager.I.cfgs.Where(where ?? (_ => true))
+        .MaxBy(entry => PicturesOf(entry).Sum(picture => SkiaSharp.SKBitmap.DecodeBounds(picture).BytesSize64))!;
 
     /// <summary>The picture files of a level or a case.</summary>
     public static string[] PicturesOf(LvCfg entry) => Directory.GetFiles(
         $"{TestHost.BuiltContent}/{Solution.FolderOf(entry)}", "*.png", SearchOption.AllDirectories);
+
+    /// <summary>What the screen shows now, for a bare loop to draw.</summary>
+    public BareScene Bare()
+    {
+        var view = Window.BeginFrame().TotalMatrix;
+        Window.EndFrame();
+        return new BareScene(Window.Size, view);
+    }
+
+    /// <summary>A frame of the bare loop in the same window.</summary>
+    /// <param name="handOver">As in <see cref="BareScene.Draw"/>.</param>
+    public void DrawBare(BareScene scene, bool handOver = true)
+    {
+        scene.Draw(Window.BeginFrame(), handOver);
+        Window.EndFrame();
+    }
+
+    /// <summary>A frame of the game, which draws whether or not anything moved.</summary>
+    public void Step()
+    {
+        Window.Invalidate();
+        Game.Clock.Advance(TimeSpan.FromSeconds(TestHost.FrameTime));
+        Game.Runtime.Step();
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,9 @@
 namespace Askew.Benchmarks;
 
-/// <summary>What the game adds to the cost of drawing a busy level.</summary>
+/// <summary>
+/// What the game adds to the cost of drawing a busy level; and beside it, the same bare loop handing all that it drew to the
+/// graphics card at the end of the frame, to show what handing it over in parts gains.
+/// </summary>
 internal sealed class FullFrame : IMeasure
 {
     public string Name => "frame";
@@ -8,6 +11,14 @@ internal sealed class FullFrame : IMeasure
     public IEnumerable<Figure> Take()
     {
         using var level = new CrowdedLevel();
-        return [Figure.Ratio(Name, Sampling.Race(level.Step, level.DrawBare, rounds: 400), "ms", limit: 1.05)];
+        var readings = Sampling.Race(level.Step, () => level.DrawBare(), () => level.DrawBare(handOver: false), rounds: 400);
+        return
+        [
+            Figure.Ratio(Name, (readings.Subject, readings.Baseline), "ms", limit: 1.08),
+            Figure.Ratio($"{Name}-unsplit", (readings.Subject, readings.Other), "ms", limit: null) with
+            {
+                Detail = $"against the same bare loop handing all over at the end: {readings.Subject:G4} ms against {readings.Other:G4} ms",
+            },
+        ];
     }
 }

@@ -16,7 +16,7 @@ internal sealed class LoadingHitch : IProbe
         using var crowd = new CrowdedLevel();
         var readings = Sampling.Alternate(
             () => ChildProcess.Read(this),
-            () => Sampling.Median(Enumerable.Range(0, BareFrames).Select(_ => Sampling.Milliseconds(crowd.DrawBare))),
+            () => Sampling.Median(Enumerable.Range(0, BareFrames).Select(_ => Sampling.Milliseconds(() => crowd.DrawBare()))),
             rounds: 5);
         return [Figure.Ratio(Name, readings, "ms", limit: 2)];
     }

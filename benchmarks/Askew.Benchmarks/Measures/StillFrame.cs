@@ -15,7 +15,7 @@ internal sealed class StillFrame : IMeasure
         level.Game.Level.PauseGame();
         return
         [
-            Figure.Ratio(Name, Sampling.Race(level.Step, level.DrawBare, Frames), "ms", limit: 0.05),
+            Figure.Ratio(Name, Sampling.Race(level.Step, () => level.DrawBare(), Frames), "ms", limit: 0.05),
             new Figure("still-bytes", Sampling.AllocatedBytes(level.Step, Frames), Limit: 0, $"allocated in {Frames} frames"),
         ];
     }

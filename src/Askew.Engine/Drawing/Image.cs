@@ -30,6 +30,11 @@ public class Image : Graphic, ILayoutSource
     /// </summary>
     public Vector2 TextureOffset { get; set => SetVisual(ref field, value); }
 
+    /// <summary>All that decides how it draws, but for its colour and its place.</summary>
+    internal StencilLook Look =>
+        new(Sprite, Sprite is { IsLoaded: true } sprite ? sprite.Texture.Held : null, Node.Rect, Slices, PreserveAspect,
+            BlankWithoutSprite, FillAmount, TextureOffset);
+
     public float PreferredSize(Axis axis) => Sprite?.Size[(int)axis] ?? 0;
 
     public void SetNativeSize()
@@ -112,6 +117,9 @@ public class Image : Graphic, ILayoutSource
             painter.DrawSprite(sprite, PreserveAspect ? Fitted(rect, sprite.Size) : rect, color);
         }
     }
+
+    internal readonly record struct StencilLook(
+        Sprite? Sprite, SKImage? Pixels, Rect Rect, Insets Slices, bool PreserveAspect, bool Blank, float Fill, Vector2 Offset);
 
     private void DrawSliced(Painter painter, Sprite sprite, Rect rect, Color color)
     {

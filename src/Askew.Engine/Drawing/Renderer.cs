@@ -17,8 +17,8 @@ internal sealed class Renderer : IFrameSystem, IDisposable
     private readonly UploadQueue _uploads = Runtime.State<UploadQueue>();
     private readonly DrawingAtlas _atlas = Runtime.State<DrawingAtlas>();
     private readonly Painter _painter = new();
-    private readonly SKPaint _throughStencil = new() { BlendMode = SKBlendMode.SrcIn };
     private Matrix3x2 _worldToDevice;
+    private SKSizeI _screen;
     private GRContext? _gpu;
     private int _drawnSinceHandover;
 
@@ -34,13 +34,12 @@ internal sealed class Renderer : IFrameSystem, IDisposable
 
         _painter.Canvas = _display.BeginFrame();
         (_gpu, _drawnSinceHandover) = (Target.Context as GRContext, 0);
+        var whole = Target.DeviceClipBounds;
+        _screen = new SKSizeI(whole.Right, whole.Bottom);
         _atlas.NewFrame(_painter);
         _uploads.UploadSome(Target);
         var depth = Target.Save();
-        var view = Target.TotalMatrix;
-        _worldToDevice = Matrix3x2.CreateScale(Camera.PixelsPerUnit, -Camera.PixelsPerUnit)
-            * Matrix3x2.CreateTranslation(_display.Size / 2)
-            * new Matrix3x2(view.ScaleX, view.SkewY, view.SkewX, view.ScaleY, view.TransX, view.TransY);
+        _worldToDevice = WorldToDevice(_display.Size, Target.TotalMatrix);
 
         foreach (var canvas in Canvas.All)
             DrawTree(canvas.Node, 1);
@@ -48,13 +47,10 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         _display.EndFrame();
     }
 
-    public void Dispose()
-    {
-        _painter.Dispose();
-        _throughStencil.Dispose();
-    }
+    public void Dispose() => _painter.Dispose();
 
-    private void DrawTree(Node node, float opacity)
+    /// <summary>What of a node is drawn: its first running graphic, its mask, and the fade of the groups down to it.</summary>
+    internal static (Graphic? Graphic, RectMask? Mask, float Opacity) PartsOf(Node node, float opacity)
     {
         Graphic? graphic = null;
         RectMask? mask = null;
@@ -69,35 +65,47 @@ internal sealed class Renderer : IFrameSystem, IDisposable
             else if (component is RectMask found)
                 mask = mask as Mask ?? found;
         }
+        return (graphic, mask, opacity);
+    }
+
+    private void DrawTree(Node node, float opacity)
+    {
+        (var graphic, var mask, opacity) = PartsOf(node, opacity);
         if (opacity <= 0)
             return;
 
         if (graphic is not null && mask is not Mask { ShowGraphic: false })
             DrawGraphic(graphic, opacity);
 
-        var depth = mask is null ? -1 : BeginMask(mask, graphic);
+        MaskPixels? stencil = null;
+        var depth = mask is null ? -1 : BeginMask(mask, graphic, out stencil);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveInScene)
                 DrawTree(children[i], opacity);
         }
+        stencil?.Apply(Target);
         if (depth >= 0)
             Target.RestoreToCount(depth);
     }
 
-    private int BeginMask(RectMask mask, Graphic? graphic)
+    /// <param name="stencil">Where the mask has a picture: its pixels, to be applied to the layer once the children are in.</param>
+    private int BeginMask(RectMask mask, Graphic? graphic, out MaskPixels? stencil)
     {
         var depth = Target.Save();
         EnterLocalSpace(mask.Node);
         Target.ClipRect(Painter.ToSkia(mask.Node.Rect));
-        if (mask is Mask && graphic is Image { Sprite: not null } stencil)
+        stencil = null;
+        if (mask is Mask { Pixels: var pixels } && graphic is Image { Sprite: not null } picture)
         {
-            // The picture goes into one layer; the children, in a second, are kept only where it is opaque.
-            Target.SaveLayer();
-            _painter.Opacity = 1;
-            stencil.Draw(_painter, Color.White);
-            Target.SaveLayer(_throughStencil);
+            // The children go into a layer, which the picture's pixels then cut. Without room for the pixels, the
+            // rectangle alone cuts them.
+            if (pixels.Follow(_painter, picture, _screen))
+            {
+                stencil = pixels;
+                Target.SaveLayer();
+            }
         }
         return depth;
     }
@@ -124,11 +132,19 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         }
     }
 
-    // Depth is dropped, as the camera is flat; local y is flipped to point down.
-    private void EnterLocalSpace(Node node)
+    /// <summary>From the world to the pixels of a canvas whose own matrix is <paramref name="view"/>, for a screen of that size.</summary>
+    internal static Matrix3x2 WorldToDevice(Vector2 screen, in SKMatrix view) =>
+        Matrix3x2.CreateScale(Camera.PixelsPerUnit, -Camera.PixelsPerUnit)
+        * Matrix3x2.CreateTranslation(screen / 2)
+        * new Matrix3x2(view.ScaleX, view.SkewY, view.SkewX, view.ScaleY, view.TransX, view.TransY);
+
+    /// <summary>From a node's local space, with y down as Skia has it, to the pixels. Depth is dropped, as the camera is flat.</summary>
+    internal static SKMatrix44 LocalToDevice(Node node, in Matrix3x2 worldToDevice)
     {
         ref readonly var world = ref node.LocalToWorld;
-        var m = new Matrix3x2(world.M11, world.M12, -world.M21, -world.M22, world.M41, world.M42) * _worldToDevice;
-        Target.SetMatrix(new SKMatrix44(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1));
+        var m = new Matrix3x2(world.M11, world.M12, -world.M21, -world.M22, world.M41, world.M42) * worldToDevice;
+        return new SKMatrix44(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1);
     }
+
+    private void EnterLocalSpace(Node node) => Target.SetMatrix(LocalToDevice(node, _worldToDevice));
 }

@@ -111,6 +111,17 @@ public sealed class Label : Graphic, ILayoutSource
         }
     }
 
+    /// <summary>Draws each line as one text blob, in its colour, with no outline: the least that shows the text.</summary>
+    internal void DrawLines(SKCanvas canvas, SKPaint paint)
+    {
+        var (layout, box, anchor, top) = Place(CurrentLook);
+        foreach (var run in layout.Runs)
+        {
+            paint.Color = (run.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color).ToSkia();
+            canvas.DrawText(run.Glyphs, Left(run, box, anchor), top, paint);
+        }
+    }
+
     /// <summary>What the glyphs may cover, their outline included.</summary>
     private static SKRect Bounds(Look look) => Reach(look, static run => run.Glyphs.Bounds);
 

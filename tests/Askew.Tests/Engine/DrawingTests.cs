@@ -108,6 +108,26 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(frame.GetPixel(frame.Width / 2, frame.Height / 2).Red, 62, 66);
     }
 
+    [Fact]
+    public void A_mask_with_a_soft_edge_cuts_what_it_holds_as_drawing_through_two_layers_would_wherever_it_goes()
+    {
+        // Two half-transparent squares overlap across the edge, where the disc is half-transparent too.
+        var masked = Square(_host.Stage, new Image { Sprite = SoftDisc(fade: 8) });
+        masked.Add(new Mask { ShowGraphic = false });
+        Square(masked, new Image { Color = new(1, 0, 0, 0.6f) }, side: 300).AnchoredPosition = new(-80, 40);
+        Square(masked, new Image { Color = new(0, 0, 1, 0.7f) }, side: 300).AnchoredPosition = new(60, -50);
+
+        void Moved(Vector2 place) => masked.AnchoredPosition = place;
+        void Reshaped(int fade) => masked.Get<Image>()!.Sprite = SoftDisc(fade);
+        foreach (var change in new Action[] { () => { }, () => { }, () => Moved(new(37.5f, -12.25f)), () => Reshaped(40) })
+        {
+            change();
+            using var frame = _host.Capture(scale: 1);
+            using var expected = ThroughTwoLayers(masked, frame.Info);
+            Assert.Equal(0, PixelsApart(frame, expected, rounding: 0));
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -328,8 +348,53 @@ public sealed class DrawingTests : IDisposable
         return new Sprite("picture", SKImage.FromBitmap(bitmap));
     }
 
-    /// <summary>How many pixels differ by more than the rounding of drawing into a layer first.</summary>
-    private static int PixelsApart(SKBitmap one, SKBitmap other)
+    /// <summary>Opaque white in the middle, fading out to nothing over its outer pixels.</summary>
+    private static Sprite SoftDisc(int fade)
+    {
+        const int Radius = 64;
+        using var bitmap = new SKBitmap(2 * Radius, 2 * Radius, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var reach = Radius - new Vector2(x + 0.5f - Radius, y + 0.5f - Radius).Length();
+                var alpha = (byte)(255 * Math.Clamp(reach / fade, 0, 1));
+                bitmap.SetPixel(x, y, new SKColor(255, 255, 255, alpha));
+            }
+        }
+        return new Sprite("disc", SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>
+    /// A masked node without a picture of its own and its children, drawn by hand as such a mask always was: its picture
+    /// into one layer, and the children, kept where the picture is opaque, into a second.
+    /// </summary>
+    private static SKBitmap ThroughTwoLayers(Node masked, SKImageInfo screen)
+    {
+        var bitmap = new SKBitmap(screen);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true };
+        using var throughStencil = new SKPaint { BlendMode = SKBlendMode.SrcIn };
+        var toDevice = Renderer.WorldToDevice(new(screen.Width, screen.Height), SKMatrix.Identity);
+        canvas.Clear(SKColors.Black);
+        canvas.SetMatrix(Renderer.LocalToDevice(masked, toDevice));
+        canvas.ClipRect(Painter.ToSkia(masked.Rect));
+        canvas.SaveLayer();
+        canvas.DrawImage(masked.Get<Image>()!.Sprite!.Texture.Held, Painter.ToSkia(masked.Rect), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.SaveLayer(throughStencil);
+        foreach (var child in masked.Children)
+        {
+            canvas.SetMatrix(Renderer.LocalToDevice(child, toDevice));
+            paint.Color = child.Get<Image>()!.Color.ToSkia();
+            canvas.DrawRect(Painter.ToSkia(child.Rect), paint);
+        }
+        canvas.Restore();
+        canvas.Restore();
+        return bitmap;
+    }
+
+    /// <summary>How many pixels differ by more than the rounding of drawing into a layer first, or by more than is given.</summary>
+    private static int PixelsApart(SKBitmap one, SKBitmap other, int rounding = 2)
     {
         var a = one.GetPixelSpan();
         var b = other.GetPixelSpan();
@@ -339,7 +404,7 @@ public sealed class DrawingTests : IDisposable
         {
             for (var channel = 0; channel < 4; channel++)
             {
-                if (Math.Abs(a[i + channel] - b[i + channel]) > 2)
+                if (Math.Abs(a[i + channel] - b[i + channel]) > rounding)
                 {
                     apart++;
                     break;
