@@ -37,9 +37,17 @@ internal sealed class PrefStore : IFrameSystem, IDisposable
     /// <returns>Whether the store stands on its file.</returns>
     public bool ReadAgain()
     {
-        if (Files.IsKept(Path))
+        // A write of what was gathered while the file was kept may be under way: once the file reads, it is stale.
+        lock (_writing)
+        {
+            if (!Files.IsKept(Path))
+                return true;
             Load(replacing: true);
-        return !Files.IsKept(Path);
+            if (Files.IsKept(Path))
+                return false;
+            (_savedVersion, _flushDue) = (_version, null);
+            return true;
+        }
     }
 
     public object? Get(string key) => _values.GetValueOrDefault(key);

@@ -22,7 +22,7 @@ public sealed class UnreadableSaveTests
         game.ExpectError(save);
         var window = game.Await<UISaveUnreadable>(WindowID.SaveUnreadable);
         Assert.Equal([WindowID.SaveUnreadable], game.ShownWindows);
-        Assert.Contains(Path.GetFileName(save), window.m_Text.Text);
+        Assert.Contains(Path.GetFileName(save), window.m_File.Text);
 
         game.Tap(window.m_RetryBtn);
         game.Run(1);

@@ -13,6 +13,7 @@ internal static class SaveUnreadableTemplate
         var window = new UISaveUnreadable();
         return FullScreen(window, Backdrop(), Scrim(), window.m_WinContent = Panel(
                 Body(out window.m_Text),
+                Text(TextStyle.Caption, out window.m_File).Growing(),
                 PrimaryButton("UI_save03", out window.m_RetryBtn).Stretched(),
                 SecondaryButton("UI_save04", out window.m_PlayBtn).Stretched())
             .Titled(Text(TextStyle.Title, "UI_save01")));

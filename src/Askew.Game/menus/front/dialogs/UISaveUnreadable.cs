@@ -7,10 +7,13 @@ namespace Askew.Game;
 public sealed class UISaveUnreadable : PopupWindow
 {
     internal Label m_Text = null!;
+
+    /// <summary>The path of the save, on lines of its own, so that it reads left to right in every language.</summary>
+    internal Label m_File = null!;
     internal Button m_RetryBtn = null!;
     internal Button m_PlayBtn = null!;
 
-    private const char LeftToRight = '\u200e', LineBreak = '\u200b';
+    private const char LineBreak = '\u200b';
 
     private SaveUnreadableContext? _context;
 
@@ -25,15 +28,13 @@ public sealed class UISaveUnreadable : PopupWindow
 
     public override void RefreshText()
     {
-        m_Text.Text = GameUtil.GetArabicText(string.Format(GameUtil.GetTextDir("UI_save02"), Breakable(_context?.file ?? "")));
+        m_Text.Text = GameUtil.GetText("UI_save02");
+        m_File.Text = Breakable(_context?.file ?? "");
     }
 
-    /// <summary>
-    /// A slash inside a path may end a line, so that a long path wraps within the panel; and marks of left-to-right keep
-    /// the path in its order within a right-to-left sentence.
-    /// </summary>
+    /// <summary>A slash inside a path may end a line, so that a long path wraps within the panel.</summary>
     private static string Breakable(string path) =>
-        (path.StartsWith('/') ? "/" : "") + LeftToRight + string.Join($"/{LeftToRight}{LineBreak}", path.TrimStart('/').Split('/'));
+        (path.StartsWith('/') ? "/" : "") + string.Join($"/{LineBreak}", path.TrimStart('/').Split('/'));
 
     protected override void Init(BaseWindowContextData? contextData)
     {
