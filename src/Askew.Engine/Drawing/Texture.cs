@@ -104,18 +104,24 @@ public sealed class Texture : IDisposable
     public long HeldBytes => _isResting || _decoding is not null ? 0 : (long)_pixels.Width * _pixels.Height * 4;
 
     /// <summary>
-    /// Has every picture from a file that a graphic under the hidden nodes shows rest until it is woken or drawn, unless a
-    /// graphic active in the scene shows it, or any graphic under the kept nodes. For the windows of a screen that another
-    /// has taken the place of. A picture that no hidden node shows, such as one still on its way from another thread or
-    /// one that a screen being built is about to show, never rests.
+    /// Has every picture from a file that a graphic under the hidden nodes shows, or that is among the pictures of a screen
+    /// taken down, rest until it is woken or drawn, unless a graphic active in the scene shows it, or any graphic under the
+    /// kept nodes. For the windows of a screen that another has taken the place of. A picture that neither shows, such as
+    /// one still on its way from another thread or one that a screen being built is about to show, never rests.
     /// </summary>
-    public static void RestShownOnlyUnder(IEnumerable<Node> hidden, IEnumerable<Node> kept)
+    /// <param name="takenDown">Pictures that a screen showed before it was taken down (see <see cref="ShownUnder"/>).</param>
+    public static void RestShownOnlyUnder(IEnumerable<Node> hidden, IEnumerable<Node> kept, IEnumerable<Texture>? takenDown = null)
     {
         var shown = PicturesUnder(kept, includeInactive: true);
         shown.UnionWith(PicturesUnder([Scene.Root], includeInactive: false));
-        foreach (var texture in PicturesUnder(hidden, includeInactive: true).Except(shown))
+        var resting = PicturesUnder(hidden, includeInactive: true);
+        resting.UnionWith(takenDown ?? []);
+        foreach (var texture in resting.Except(shown))
             texture.Rest();
     }
+
+    /// <summary>The pictures that the graphics under the node show, active or not.</summary>
+    public static IReadOnlySet<Texture> ShownUnder(Node node) => PicturesUnder([node], includeInactive: true);
 
     /// <summary>Has every resting picture decoded again on other threads, so that it is ready before its screen shows.</summary>
     public static void WakeAll()

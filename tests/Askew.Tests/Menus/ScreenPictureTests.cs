@@ -37,13 +37,19 @@ public sealed class ScreenPictureTests
         // Made afresh, the case window shows again what the last one did: none of it may have rested meanwhile.
         game.TapCell(4);
         Assert.Equal(0, Stalls(game, () => game.Case.Played == 4 && game.Case.Window.IsPlaying));
+        var caseWindow = PicturesOnlyUnder(game.Case.Window.Node);
+        Assert.NotEmpty(caseWindow);
         game.Tap(game.Case.Window.m_SettingBtn);
         game.Tap(game.Await<UIPause>(WindowID.Pause).m_ExitBtn);
         game.RunUntil(() => IsBareMenu(game));
 
+        // What the case window showed rests with the menu's, though that window is gone and the next one is made afresh.
         game.TapCell(3);
         Assert.Equal(0, Stalls(game, () => game.PlayedLevel == 3 && game.Level.IsPlaying));
         Assert.True(AreResting(menu));
+        var kept = caseWindow.Intersect(Runtime.State<PictureShelf>().All()).ToList(); // the case's own are let go of
+        Assert.NotEmpty(kept);
+        Assert.All(kept, picture => Assert.Equal(0, picture.HeldBytes));
 
         // A pause that the player plays on from lets them rest again.
         game.Tap(game.Level.m_HomeBtn);
@@ -58,6 +64,10 @@ public sealed class ScreenPictureTests
         game.Tap(game.Await<UIPause>(WindowID.Pause).m_ExitBtn);
         Assert.Equal(0, Stalls(game, () => IsBareMenu(game)));
         Assert.All(PicturesOnlyUnder(menu), picture => Assert.NotEqual(0, picture.HeldBytes));
+
+        // And they are back in time for the next case window.
+        game.TapCell(4);
+        Assert.Equal(0, Stalls(game, () => game.Case.Played == 4 && game.Case.Window.IsPlaying));
     }
 
     private static bool IsBareMenu(TestGame game) => game.ShownWindows.SequenceEqual([WindowID.Menu]);
@@ -81,11 +91,11 @@ public sealed class ScreenPictureTests
 
     private static bool AreResting(Node menu) => PicturesOnlyUnder(menu).TrueForAll(picture => picture.HeldBytes == 0);
 
-    // What the menu shows and no other window does: the loading bar, for one, shows its logo too.
-    private static List<Texture> PicturesOnlyUnder(Node menu)
+    // What the screen shows and no other window does: the loading bar, for one, shows the menu's logo too.
+    private static List<Texture> PicturesOnlyUnder(Node screen)
     {
-        var elsewhere = Scene.Root.GetAllBelow<Image>(includeInactive: true).Where(image => !image.Node.IsWithin(menu)).Select(Picture).OfType<Texture>();
-        return [.. menu.GetAllBelow<Image>(includeInactive: true).Select(Picture).OfType<Texture>().Distinct().Except(elsewhere)];
+        var elsewhere = Scene.Root.GetAllBelow<Image>(includeInactive: true).Where(image => !image.Node.IsWithin(screen)).Select(Picture).OfType<Texture>();
+        return [.. screen.GetAllBelow<Image>(includeInactive: true).Select(Picture).OfType<Texture>().Distinct().Except(elsewhere)];
     }
 
     private static Texture? Picture(Image image) => image.Sprite?.Texture;

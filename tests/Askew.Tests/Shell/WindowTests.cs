@@ -160,6 +160,22 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_window_that_comes_by_itself_in_answer_to_a_tap_is_deaf_while_it_grows()
+    {
+        // As a case's last answer, given by a tap, brings its success window.
+        using var game = ProbeWindow.StartGameWith(Pause, Success);
+        var pause = ProbeWindow.Show(Pause);
+        game.Run(0.6f);
+        pause.Button.Clicked += () => pause.WhenNoFingerIsDown(() => UIManager.I.ShowWindow(Success));
+        game.Tap(pause.Button.Node);
+        var success = UIManager.I.GetShownWindowScript<ProbeWindow>(Success)!;
+        game.Run(0.35f);
+        Assert.True(success.IsAnimating);
+        game.Tap(success.Button.Node);
+        Assert.DoesNotContain("tap", success.Calls);
+    }
+
+    [Fact]
     public void The_click_catcher_takes_one_tap_for_its_latest_action()
     {
         using var game = ProbeWindow.StartGameWith(Pause);

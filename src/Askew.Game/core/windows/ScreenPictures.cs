@@ -11,6 +11,9 @@ namespace Askew.Game;
 /// </list>
 /// A picture that a shown window shows too never rests, nor does one that a pop-up or the loading bar shows, shown or
 /// hidden: those are small, or shared, and shown in the frame in which they open.
+/// <para>A case's window is no window of the manager's: it is made for each case and taken down after it. What it showed
+/// stays loaded for the next one, and rests like the pictures of a hidden screen until that one is made, which wakes
+/// them and takes them over.</para>
 /// </summary>
 internal static class ScreenPictures
 {
@@ -26,10 +29,27 @@ internal static class ScreenPictures
             Texture.WakeAll();
     }
 
+    /// <summary>After a screen that is no window of the manager's is made, before it is first drawn.</summary>
+    public static void Made(Node screen)
+    {
+        Runtime.State<TakenDown>().Pictures = new HashSet<Texture>();
+        Texture.WakeUnder(screen);
+    }
+
+    /// <summary>Before a screen that is no window of the manager's is taken down for good.</summary>
+    public static void TakingDown(Node screen) => Runtime.State<TakenDown>().Pictures = Texture.ShownUnder(screen);
+
     /// <param name="windows">Every window there is.</param>
     public static void RestHiddenScreens(IReadOnlyCollection<UIWindowBase> windows) => Texture.RestShownOnlyUnder(
         hidden: windows.Where(window => IsScreen(window) && !window.IsShown).Select(window => window.Node),
-        kept: windows.Where(window => !IsScreen(window)).Select(window => window.Node));
+        kept: windows.Where(window => !IsScreen(window)).Select(window => window.Node),
+        takenDown: Runtime.State<TakenDown>().Pictures);
 
     private static bool IsScreen(UIWindowBase window) => window.windowData.windowSite == UIWindowSite.Bottom;
+
+    /// <summary>What the last screen taken down showed; those that its owner has let go of since cannot rest.</summary>
+    private sealed class TakenDown
+    {
+        public IReadOnlySet<Texture> Pictures { get; set; } = new HashSet<Texture>();
+    }
 }

@@ -76,6 +76,15 @@ public sealed class UIManager : UIManagerBase
     /// </summary>
     public void RestHiddenScreens() => ScreenPictures.RestHiddenScreens(dicAllWindows.Values);
 
+    /// <summary>For a screen of its own that a mode has made, a case's window: its pictures wake, if they rest.</summary>
+    public void ScreenMade(Node screen) => ScreenPictures.Made(screen);
+
+    /// <summary>
+    /// For a screen of its own that a mode takes down for good: its pictures rest with those of the hidden screens, unless
+    /// something else shows them.
+    /// </summary>
+    public void TakingDownScreen(Node screen) => ScreenPictures.TakingDown(screen);
+
     /// <summary>Has every window, shown or hidden, write its texts anew.</summary>
     public void RefreshText()
     {

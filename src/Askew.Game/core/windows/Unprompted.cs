@@ -27,15 +27,18 @@ internal static class Unprompted
     /// <summary>Answers the back key: what it opens, the player asked for.</summary>
     public static void AnswerBackKey(Action answer) => Within(ref Runtime.State<Requests>().BackKeys, answer);
 
-    /// <summary>Runs the action at once or, while a finger is down, in the first frame after the last one has lifted.</summary>
+    /// <summary>
+    /// Runs the action at once or, while a finger is down, in the first frame after the last one has lifted. What it opens
+    /// opens by itself, as an <see cref="Offer"/>, even when a tap brought it about at once.
+    /// </summary>
     /// <param name="owner">The action is dropped if the owner's routines are stopped first.</param>
     /// <param name="action">Opens the window.</param>
     public static void WhenNoFingerIsDown(this Component owner, Action action)
     {
         if (Input.IsTouching)
-            owner.StartRoutine(AfterLift(action));
+            owner.StartRoutine(AfterLift(() => Offer(action)));
         else
-            action();
+            Offer(action);
     }
 
     private static IEnumerator<Wait> AfterLift(Action action)

@@ -62,7 +62,11 @@ public sealed class DetectiveManager : MonoSingleton<DetectiveManager>, IDetecti
             originMultiTouch = Input.MultiTouchEnabled;
         Input.MultiTouchEnabled = true;
         PlayBgm();
-        GameWindow ??= ResUtil.LoadPrefab(nameof(DetectiveGameWindow), GameUIRoot).Require<DetectiveGameWindow>();
+        if (GameWindow is null)
+        {
+            GameWindow = ResUtil.LoadPrefab(nameof(DetectiveGameWindow), GameUIRoot).Require<DetectiveGameWindow>();
+            UIManager.I.ScreenMade(GameWindow.Node);
+        }
         GameWindow.Node.Show();
         return GameWindow;
     }
@@ -72,6 +76,7 @@ public sealed class DetectiveManager : MonoSingleton<DetectiveManager>, IDetecti
     {
         if (GameWindow is { } window)
         {
+            UIManager.I.TakingDownScreen(window.Node);
             window.HideAll();
             window.Node.Hide();
             window.Node.Destroy();
