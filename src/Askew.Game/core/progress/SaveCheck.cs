@@ -22,8 +22,7 @@ internal static class SaveCheck
         {
             tryAgain = null;
             UIManager.I.ShowWindow(WindowID.SaveUnreadable, new SaveUnreadableContext { file = save, answered = answer => tryAgain = answer });
-            while (tryAgain is null)
-                yield return Wait.NextFrame;
+            yield return Wait.Until(() => tryAgain is not null);
             if (tryAgain == false)
                 break;
 
@@ -35,8 +34,7 @@ internal static class SaveCheck
 
         var closed = false;
         UIManager.I.CloseWindow(WindowID.SaveUnreadable, () => closed = true);
-        while (!closed)
-            yield return Wait.NextFrame;
+        yield return Wait.Until(() => closed);
         UIManager.I.DestroyWindow(WindowID.SaveUnreadable);
     }
 
