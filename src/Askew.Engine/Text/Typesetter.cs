@@ -23,7 +23,7 @@ internal static class Typesetter
     {
         var parsed = Markup.Parse(request.Text);
         var layout = Fitted(request, LineBreaks.Join(parsed));
-        if (!layout.CutsAWord || !parsed.Exists(span => PhraseScript.HasPhrases(span.Text)))
+        if (!layout.CutsAWord || !HasPhrases(parsed))
             return layout;
 
         // A phrase longer than its line, even at the smallest size: break it between characters, where a line may end
@@ -79,7 +79,7 @@ internal static class Typesetter
     {
         var parsed = Markup.Parse(request.Text);
         var lines = Lines(request, LineBreaks.Join(parsed), out var cutsAWord);
-        return cutsAWord && parsed.Exists(span => PhraseScript.HasPhrases(span.Text))
+        return cutsAWord && HasPhrases(parsed)
             ? Lines(request, LineBreaks.Join(parsed, betweenAnyCharacters: true), out _)
             : lines;
     }
@@ -165,6 +165,9 @@ internal static class Typesetter
         builder.AddPositionedRun(run.Glyphs.AsSpan(), font, positions);
         return builder.Build()!;
     }
+
+    // Only a text of Chinese or Japanese is set again between any two characters when a phrase is cut.
+    private static bool HasPhrases(List<TextSpan> spans) => spans.Exists(span => PhraseScript.HasPhrases(span.Text));
 
     private static bool CutsAWord(TextBlock block) => block.Lines.Skip(1).Any(line => IsInsideWord(block, line.Start));
 
