@@ -133,6 +133,7 @@ public abstract class Component : SceneObject
         if (IsRunning != (_enabled && IsOnActiveNode))
         {
             IsRunning = !IsRunning;
+            _node?.ForgetDrawn();
             Graph.Invalidate(layout: true);
             if (IsRunning)
                 Graph.Enlist(this, needsStart: !_started);

@@ -10,7 +10,20 @@ public sealed class Sequence : Tween
 
     internal Sequence(SceneObject? target) : base(target) { }
 
-    internal override bool LostTarget => base.LostTarget || _steps.Exists(static step => step.Tween.LostTarget);
+    internal override bool LostTarget
+    {
+        get
+        {
+            if (base.LostTarget)
+                return true;
+            foreach (var (_, tween) in _steps)
+            {
+                if (tween.LostTarget)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     private protected override double PassTime => _length;
 

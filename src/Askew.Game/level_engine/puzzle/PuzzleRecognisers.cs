@@ -32,6 +32,7 @@ public sealed class PuzzleRecognisers(Trigger trigger) : Recognisers(trigger)
         Press.Reset();
         Sensors.Reset();
         _line?.Reset();
+        ForgetRest();
     }
 
     /// <summary>

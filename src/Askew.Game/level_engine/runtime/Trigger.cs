@@ -26,12 +26,20 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     private static readonly Vector2 DesignCenter = new(540, 960);
 
-    /// <summary>A bit for each action in the clause with that index.</summary>
-    private (int? Clause, ulong Actions) _awaited;
+    /// <summary>The clause with that index, and a bit for each action in it.</summary>
+    private (int? Index, Clause? Clause, ulong Actions) _awaited;
 
     private PointerEvent? _holder;
 
-    public Clause? CurrentClause => (uint)curentLogicID < clauses.Count ? clauses[curentLogicID] : null;
+    public Clause? CurrentClause
+    {
+        get
+        {
+            if (_awaited.Index != curentLogicID)
+                NoteAwaited();
+            return _awaited.Clause;
+        }
+    }
 
     public PointerState operationState { get; protected set; } = PointerState.Idle;
 
@@ -87,11 +95,14 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     }
 
     /// <summary>False if the current clause has no event of that action. Cheap enough to ask of every action in each frame.</summary>
-    public bool MayAwait(ActionType action)
+    public bool MayAwait(ActionType action) => MayAwaitAny(1UL << (int)action);
+
+    /// <summary>False if the current clause has no event of any of those actions, one bit each.</summary>
+    public bool MayAwaitAny(ulong actions)
     {
-        if (_awaited.Clause != curentLogicID)
+        if (_awaited.Index != curentLogicID)
             NoteAwaited();
-        return (_awaited.Actions & (1UL << (int)action)) != 0;
+        return (_awaited.Actions & actions) != 0;
     }
 
     /// <summary>The current clause's first event of that action.</summary>
@@ -246,8 +257,9 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     private void NoteAwaited()
     {
-        _awaited = (curentLogicID, 0);
-        if (CurrentClause is not { } clause)
+        var clause = (uint)curentLogicID < clauses.Count ? clauses[curentLogicID] : null;
+        _awaited = (curentLogicID, clause, 0);
+        if (clause is null)
             return;
         foreach (var each in clause.events)
             _awaited.Actions |= 1UL << (int)each.actionType;
