@@ -34,7 +34,7 @@ public abstract class Recognisers(Trigger trigger)
     ];
 
     /// <summary>The actions of <see cref="s_order"/> whose checks have work to do in a frame without fingers.</summary>
-    private static readonly ulong s_withoutFingers = s_order.Where(check => !check.Fingers)
+    protected static readonly ulong s_withoutFingers = s_order.Where(check => !check.Fingers)
         .Aggregate(0UL, (actions, check) => actions | 1UL << (int)check.Action);
 
     /// <summary>The clause for which the checks have seen a frame with no finger down and nothing held since.</summary>
@@ -53,6 +53,15 @@ public abstract class Recognisers(Trigger trigger)
 
     protected Trigger Trigger => trigger;
 
+    /// <summary>
+    /// True after a step that had nothing to do, and that the next one would not have until a finger comes down or the
+    /// clause changes.
+    /// </summary>
+    public bool IsResting { get; private set; }
+
+    /// <summary>One bit for each action that this family checks in every frame, fingers or none.</summary>
+    protected virtual ulong CheckedWithoutFingers => s_withoutFingers;
+
     /// <summary>Each recogniser sees the clause that is current when its turn comes, so several may fire in one frame.</summary>
     /// <para>While no finger is down, a clause that waits only on fingers is not stepped: its checks have nothing to do
     /// once they have seen one frame without them, in which a gesture that ended winds up.</para>
@@ -60,7 +69,8 @@ public abstract class Recognisers(Trigger trigger)
     {
         var isIdle = trigger.operationState == PointerState.Idle && Input.Touches.IsEmpty
             && !(trigger.MayAwait(ActionType.Click) && Clicks.IsCounting);
-        if (isIdle && _restingIn == trigger.curentLogicID && !trigger.MayAwaitAny(s_withoutFingers))
+        IsResting = isIdle && _restingIn == trigger.curentLogicID && !trigger.MayAwaitAny(CheckedWithoutFingers);
+        if (IsResting)
             return;
         _restingIn = isIdle ? trigger.curentLogicID : null;
         foreach (var (action, takesEvery, check, _) in s_order)

@@ -92,6 +92,7 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
         else
             curentLogicID = 0;
         Checks.ClearConditionTimer(force: true);
+        Wake();
     }
 
     /// <summary>False if the current clause has no event of that action. Cheap enough to ask of every action in each frame.</summary>
@@ -239,11 +240,20 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
             CheckAction_EndDrag();
     }
 
+    /// <summary>
+    /// A trigger whose recognisers have nothing to do until a finger comes down rests until then, unless it carries an
+    /// object or <see cref="MayRest"/> says no; a change of clause wakes it.
+    /// </summary>
     protected override void Update()
     {
         Drag.MoveSceneCanvas();
         Recognisers.Step();
+        if (Recognisers.IsResting && Drag.dragItem is null && MayRest)
+            RestUntilTouched();
     }
+
+    /// <summary>False while the trigger has work of its own in every frame.</summary>
+    protected virtual bool MayRest => true;
 
     protected virtual void OnTap()
     {
