@@ -72,7 +72,7 @@ public abstract class Component : SceneObject
         if (_awake)
             Call(static self => self.OnDestroy());
         _node?.Detach(this);
-        IsDestroyed = true;
+        MarkDestroyed();
     }
 
     /// <summary>Once, when the component is first on an active node.</summary>

@@ -186,7 +186,7 @@ public sealed class Node : RectNode
             child.Relink(null);
         }
         Relink(null);
-        IsDestroyed = true;
+        MarkDestroyed();
     }
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";

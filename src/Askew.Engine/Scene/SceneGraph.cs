@@ -23,6 +23,9 @@ internal sealed class SceneGraph : IFrameSystem
     public Node Root => field ??= new Node("Scene") { SizeDelta = Vector2.Zero, ActiveInScene = true };
 
     public bool NeedsDrawing { get; set; } = true;
+
+    /// <summary>How many nodes and components have been destroyed so far.</summary>
+    public int Destructions { get; set; }
     public bool NeedsLayout { get; set; }
 
     /// <summary>True when a component in the per-frame lists has stopped since they were last swept.</summary>

@@ -72,6 +72,7 @@ public sealed class Sequence : Tween
             throw new ArgumentException("A step must have an end, and can be in one sequence only.", nameof(tween));
 
         tween.Owner = this;
+        CheckTargetsAgain();
         _steps.Insert(_steps.FindLastIndex(step => step.Start <= start) + 1, (start, tween));
         _length = Math.Max(_length, start + tween.TotalTime);
         return this;
