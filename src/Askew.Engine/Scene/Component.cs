@@ -99,14 +99,14 @@ public abstract class Component : SceneObject
 
     protected internal virtual void OnQuit() { }
 
-    /// <summary>Sets a field that shows on screen and, if its value changed, has the frame drawn again.</summary>
-    /// <returns>Whether it changed.</returns>
     /// <summary>
     /// Leaves <see cref="Update"/> out from the next frame on, until a finger is down or <see cref="Wake"/> is called:
     /// for a component whose Update has nothing to do before then. Whatever else gives it work must wake it.
     /// </summary>
     protected void RestUntilTouched() => Graph.Rest(this);
 
+    /// <summary>Sets a field that shows on screen and, if its value changed, has the frame drawn again.</summary>
+    /// <returns>Whether it changed.</returns>
     protected bool SetVisual<T>(ref T field, T value, bool affectsLayout = false)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

@@ -19,15 +19,16 @@ internal sealed class TweenRunner : IFrameSystem
 
     public void Tick(FramePhase phase)
     {
-        // Targets are looked at again only once something has been destroyed.
-        var targetsMayBeLost = _graph.Destructions != _destructionsSeen;
+        // Targets are looked at again only once something has been destroyed: before this frame, for every tween, or
+        // by a callback of this one, for the tweens that come after it (the others are looked at in the next frame).
+        var seen = _destructionsSeen;
         _destructionsSeen = _graph.Destructions;
 
         // A tween started by a callback waits for the next frame: this frame's time has been spent.
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
             if (_tweens[i].Owner is null)
-                Advance(_tweens[i], targetsMayBeLost);
+                Advance(_tweens[i], targetsMayBeLost: _graph.Destructions != seen);
         }
         _tweens.RemoveAll(static tween => !tween.IsActive || tween.Owner is not null);
     }

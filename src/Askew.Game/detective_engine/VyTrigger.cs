@@ -87,6 +87,9 @@ public sealed class VyTrigger : Trigger
         if (!_initOver)
             _culling = OffScreenCulling.For(Img);
         _initOver = true;
+
+        // The culling is looked at in every frame, so a trigger that rests must take up its updates again.
+        Wake();
     }
 
     /// <summary>A press that was too long or went too far to be a tap still picks a goal item.</summary>

@@ -142,6 +142,17 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_whose_target_is_destroyed_by_another_tween_in_the_same_frame_is_killed_there()
+    {
+        Tweens.Delay(null, 0.5f, _node.DestroyNow);
+        List<string> seen = [];
+        Slide(100, 0.5f).OnComplete(() => seen.Add("completed")).OnKill(() => seen.Add("killed"));
+        _host.Run(1);
+        Assert.Equal(["killed"], seen);
+        Assert.True(X < 100);
+    }
+
+    [Fact]
     public void A_failing_tween_is_logged_once_and_the_others_go_on()
     {
         Tweens.Value(null, 0, 1, 1, _ => throw new InvalidOperationException("broken"));

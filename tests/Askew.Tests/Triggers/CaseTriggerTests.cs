@@ -44,12 +44,15 @@ public class CaseTriggerTests
     [InlineData(749, 1, false)]
     [InlineData(751, 1, true)]
     [InlineData(2000, 0.1f, false)]
-    public void A_picture_is_culled_while_it_is_off_the_screen(float x, float alpha, bool culled)
+    [InlineData(-731, 1, true, 3)]
+    public void A_picture_is_culled_while_it_is_off_the_screen(float x, float alpha, bool culled, int framesBefore = 0)
     {
         using var stage = new TriggerStage(Twin.Case);
         var trigger = (VyTrigger)stage.Add(at: new(x, 0));
         var own = trigger.Img!.Color = new Color(1, 0, 0, alpha);
 
+        // By then, a trigger that waits for nothing has come to rest.
+        stage.Step(framesBefore);
         trigger.InitCheckVisiable();
         stage.Step();
         Assert.Equal((culled ? Color.Clear : own, own), (trigger.Img.Color, trigger.GetCurrentColor()));
