@@ -157,19 +157,19 @@ public sealed class TextureTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, 150)]
-    [InlineData(201, 151)]
-    public void A_picture_decoded_straight_to_half_size_has_the_pixels_of_the_whole_one_halved(int width, int height)
+    [InlineData(200, 150, false)]
+    [InlineData(201, 151, true)] // a side of odd length is halved by Skia, from the whole picture
+    public void A_picture_decoded_straight_to_half_size_has_the_pixels_of_the_whole_one_halved(int width, int height, bool decodedWhole)
     {
         var png = Noise(width, height, SKEncodedImageFormat.Png);
 
-        using var half = Pixels.DecodeHalved(png, out var size)!;
+        using var half = Pixels.DecodeHalved(png, out var size, out var wasWhole)!;
         using var whole = Pixels.Decode(png)!;
         using var expected = new SKBitmap(half.Info);
         using (var target = expected.PeekPixels())
             whole.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
 
-        Assert.Equal((new SKSizeI(width, height), (width + 1) / 2, (height + 1) / 2), (size, half.Width, half.Height));
+        Assert.Equal((new SKSizeI(width, height), (width + 1) / 2, (height + 1) / 2, decodedWhole), (size, half.Width, half.Height, wasWhole));
         using var pixels = half.PeekPixels();
         Assert.True(pixels.GetPixelSpan<byte>().SequenceEqual(expected.GetPixelSpan()));
     }
