@@ -56,6 +56,9 @@ public sealed class Texture : IDisposable
     /// <summary>Resting: <see cref="_decoding"/> waits to be started, on another thread when woken or here when drawn.</summary>
     private bool _isResting;
 
+    /// <summary>Asked to rest while its pixels were being decoded: it rests once they have arrived, unless woken before.</summary>
+    private bool _restsOnArrival;
+
     private int _zoomFrame;
 
     /// <summary>The most that it was stretched in <see cref="_zoomFrame"/>, and the frame's time.</summary>
@@ -117,11 +120,15 @@ public sealed class Texture : IDisposable
     /// one still on its way from another thread or one that a screen being built is about to show, never rests.
     /// </summary>
     /// <param name="takenDown">Pictures that a screen showed before it was taken down (see <see cref="ShownUnder"/>).</param>
-    public static void RestShownOnlyUnder(IEnumerable<Node> hidden, IEnumerable<Node> kept, IEnumerable<Texture>? takenDown = null)
+    /// <param name="covered">Active nodes that are not drawn, for something covers them: what they show rests too, unless
+    /// a graphic active outside them shows it.</param>
+    public static void RestShownOnlyUnder(
+        IEnumerable<Node> hidden, IEnumerable<Node> kept, IEnumerable<Texture>? takenDown = null, IReadOnlyCollection<Node>? covered = null)
     {
+        covered ??= [];
         var shown = PicturesUnder(kept, includeInactive: true);
-        shown.UnionWith(PicturesUnder([Scene.Root], includeInactive: false));
-        var resting = PicturesUnder(hidden, includeInactive: true);
+        AddShownOutside(Scene.Root, covered, shown);
+        var resting = PicturesUnder(hidden.Concat(covered), includeInactive: true);
         resting.UnionWith(takenDown ?? []);
         foreach (var texture in resting.Except(shown))
             texture.Rest();
@@ -206,9 +213,11 @@ public sealed class Texture : IDisposable
     /// <summary>Lets go of the pixels, unless it has none from a file or is busy with them.</summary>
     private void Rest()
     {
-        if (_file is null || _isResting || _decoding is not null || _isResizing)
+        _restsOnArrival = _decoding is not null && !_isResting;
+        if (_file is null || _isResting || _decoding is not null || (_isResizing && !_isHalf))
             return;
         StopFilling();
+        _isResizing = false;
         Replace(Placeholder());
         (_isHalf, _isResting, _awaitsUpload, _smallSince) = (IsHalved, true, true, null);
         _decoding = Decoding();
@@ -217,6 +226,7 @@ public sealed class Texture : IDisposable
     /// <summary>Starts decoding the pixels of a resting picture on another thread.</summary>
     private void Wake()
     {
+        _restsOnArrival = false;
         if (!_isResting)
             return;
         _isResting = false;
@@ -226,6 +236,7 @@ public sealed class Texture : IDisposable
     /// <summary>Draws a part, given in pixels of the file, over an area of the canvas.</summary>
     internal void Draw(SKCanvas canvas, SKRect part, SKRect area, SKPaint paint)
     {
+        _restsOnArrival = false;
         Arrive();
         Upload(canvas);
         var zoom = Zoom(canvas.TotalMatrix, part, area);
@@ -268,6 +279,20 @@ public sealed class Texture : IDisposable
         return pictures;
     }
 
+    // The pictures of the active graphics, but for those under the covered nodes.
+    private static void AddShownOutside(Node node, IReadOnlyCollection<Node> covered, HashSet<Texture> pictures)
+    {
+        if (!node.ActiveInScene || covered.Contains(node))
+            return;
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic graphic)
+                graphic.AddPictures(pictures);
+        }
+        foreach (var child in node.Children)
+            AddShownOutside(child, covered, pictures);
+    }
+
     private static SKImage Placeholder() => SKImage.Create(new SKImageInfo(1, 1));
 
     // Decodes at the size that the window calls for now.
@@ -280,7 +305,15 @@ public sealed class Texture : IDisposable
     private void StartDecoding()
     {
         var decoding = _decoding!;
-        Background.Run(() => decoding.Value, _ => Arrive(), Log.Exception);
+        Background.Run(() => decoding.Value, _ => Arrived(), Log.Exception);
+    }
+
+    // From another thread: asked to rest while they were on their way, the pixels are let go of again at once.
+    private void Arrived()
+    {
+        Arrive();
+        if (_restsOnArrival)
+            Rest();
     }
 
     // Takes the pixels once they are decoded, or decodes them now. A damaged file leaves the texture empty.

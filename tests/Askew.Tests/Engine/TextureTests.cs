@@ -98,6 +98,30 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_asked_to_rest_while_it_is_on_its_way_or_being_sharpened_rests_all_the_same()
+    {
+        var hidden = new Node("Hidden", _host.Stage);
+        var arriving = Texture.DecodeLater(Noise(Side, Side, SKEncodedImageFormat.Png))!;
+        Show(new Sprite("arriving", arriving, SKRect.Create(Side, Side))).SetParent(hidden);
+        hidden.Hide();
+        Texture.RestShownOnlyUnder([hidden], kept: []);
+        _host.Step();
+        Assert.Equal(0, arriving.HeldBytes);
+
+        hidden.Show();
+        var sharpening = _stripes.Result.Texture;
+        Show(_stripes.Result).SetParent(hidden);
+        _ = Middle(scale: 1);
+        hidden.Hide();
+        Texture.RestShownOnlyUnder([hidden], kept: []);
+        _ = Middle(scale: 1);
+        Assert.Equal(0, sharpening.HeldBytes);
+        hidden.Show();
+        _ = Grown(frames: 3 * SharpeningFrames); // each in turn
+        Assert.Equal((Side, Side), (arriving.Held.Width, sharpening.Held.Width));
+    }
+
+    [Fact]
     public void A_picture_freed_while_it_is_decoded_in_full_stays_freed()
     {
         var sprite = _stripes.Result;
