@@ -525,6 +525,8 @@ public sealed class Texture : IDisposable
 
     private void Replace(SKImage pixels)
     {
+        if (_pixels.IsTextureBacked)
+            Runtime.State<UploadQueue>().LetGo((long)_pixels.Width * _pixels.Height * 4);
         _pixels.Dispose();
         _pixels = pixels;
     }

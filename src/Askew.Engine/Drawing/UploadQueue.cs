@@ -19,11 +19,23 @@ internal sealed class UploadQueue
     /// <summary>The picture being sharpened now.</summary>
     private Texture? _sharpening;
 
+    /// <summary>Bytes of pictures on the card let go of since the last frame; for the main thread.</summary>
+    private long _letGo;
+
     /// <summary>Safe on any thread.</summary>
     public void Add(Texture texture) => _waiting.Enqueue(texture);
 
+    /// <summary>
+    /// For a picture on the card that is no longer held. Skia keeps the card's memory for it a while, in case a picture of
+    /// that size comes again; in the next frame as much is given back.
+    /// </summary>
+    public void LetGo(long bytes) => _letGo += bytes;
+
     public void UploadSome(SKCanvas canvas)
     {
+        if (_letGo > 0 && canvas.Context is GRContext gpu)
+            gpu.PurgeUnlockedResources(_letGo, preferScratchResources: true);
+        _letGo = 0;
         for (var moved = 0; moved < PixelsPerFrame && _waiting.TryDequeue(out var texture);)
             moved += texture.Upload(canvas, PixelsPerFrame - moved);
     }
