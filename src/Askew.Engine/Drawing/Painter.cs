@@ -22,6 +22,9 @@ public sealed class Painter : IDisposable
     /// <summary>The product of the canvas groups above. The methods here apply it; direct drawing must do so itself.</summary>
     public float Opacity { get; internal set; }
 
+    /// <summary>The clock of the engine that draws with it, looked up once.</summary>
+    internal FrameClock Clock => field ??= Runtime.State<FrameClock>();
+
     public static SKRect ToSkia(Rect rect) => new(rect.X, -rect.YMax, rect.XMax, -rect.Y);
 
     public void FillRect(Rect rect, Color color) => Canvas.DrawRect(ToSkia(rect), SolidPaint(color));
@@ -29,7 +32,7 @@ public sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
         if (sprite.IsLoaded)
-            sprite.Texture.Draw(Canvas, sprite.Source, ToSkia(rect), TintPaint(tint));
+            sprite.Texture.Draw(this, sprite.Source, ToSkia(rect), TintPaint(tint));
     }
 
     /// <summary>Draws a sprite at its natural size, centred on the origin of a further transform.</summary>

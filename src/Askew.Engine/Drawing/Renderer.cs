@@ -52,20 +52,8 @@ internal sealed class Renderer : IFrameSystem, IDisposable
     /// <summary>What of a node is drawn: its first running graphic, its mask, and the fade of the groups down to it.</summary>
     internal static (Graphic? Graphic, RectMask? Mask, float Opacity) PartsOf(Node node, float opacity)
     {
-        Graphic? graphic = null;
-        RectMask? mask = null;
-        foreach (var component in node.Components)
-        {
-            if (!component.IsRunning)
-                continue;
-            if (component is Graphic first)
-                graphic ??= first;
-            else if (component is CanvasGroup group)
-                opacity *= group.Alpha;
-            else if (component is RectMask found)
-                mask = mask as Mask ?? found;
-        }
-        return (graphic, mask, opacity);
+        ref readonly var parts = ref node.Drawn;
+        return (parts.Graphic, parts.Mask, parts.Fade(opacity));
     }
 
     private void DrawTree(Node node, float opacity)
@@ -79,11 +67,10 @@ internal sealed class Renderer : IFrameSystem, IDisposable
 
         MaskPixels? stencil = null;
         var depth = mask is null ? -1 : BeginMask(mask, graphic, out stencil);
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            if (children[i].ActiveInScene)
-                DrawTree(children[i], opacity);
+            if (child.ActiveInScene)
+                DrawTree(child, opacity);
         }
         stencil?.Apply(Target);
         if (depth >= 0)

@@ -30,6 +30,9 @@ public sealed class Texture : IDisposable
 
     private SKImage _pixels;
 
+    /// <summary>The size of <see cref="_pixels"/>, kept so that a draw need not ask Skia for it.</summary>
+    private SKSizeI _heldSize;
+
     /// <summary>Pixels still being decoded on another thread; a draw that cannot wait for them decodes them itself.</summary>
     private Lazy<SKImage?>? _decoding;
 
@@ -72,11 +75,11 @@ public sealed class Texture : IDisposable
     private bool _wasHalved;
 
     /// <summary>Uses pixels just as they are, since their owner holds on to them.</summary>
-    internal Texture(SKImage pixels) => (_pixels, Size) = (pixels, pixels.Info.Size);
+    internal Texture(SKImage pixels) => (_pixels, _heldSize, Size) = (pixels, pixels.Info.Size, pixels.Info.Size);
 
     private Texture(SKImage pixels, SKSizeI size, byte[] file, bool isHalf)
     {
-        (_pixels, Size, _file, _isHalf, _awaitsUpload) = (pixels, size, file, isHalf, true);
+        (_pixels, _heldSize, Size, _file, _isHalf, _awaitsUpload) = (pixels, pixels.Info.Size, size, file, isHalf, true);
         Shelf.Add(this);
     }
 
@@ -234,17 +237,18 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Draws a part, given in pixels of the file, over an area of the canvas.</summary>
-    internal void Draw(SKCanvas canvas, SKRect part, SKRect area, SKPaint paint)
+    internal void Draw(Painter painter, SKRect part, SKRect area, SKPaint paint)
     {
+        var canvas = painter.Canvas;
         _restsOnArrival = false;
         Arrive();
         Upload(canvas);
         var zoom = Zoom(canvas.TotalMatrix, part, area);
         if (_file is { } file)
-            Resize(file, zoom);
+            Resize(file, zoom, painter.Clock);
         if (_isHalf)
         {
-            var (x, y) = ((float)_pixels.Width / Size.Width, (float)_pixels.Height / Size.Height);
+            var (x, y) = ((float)_heldSize.Width / Size.Width, (float)_heldSize.Height / Size.Height);
             (part, zoom) = (new SKRect(part.Left * x, part.Top * y, part.Right * x, part.Bottom * y), zoom / x);
         }
         canvas.DrawImage(_pixels, part, area, zoom < MipmapLimit ? Painter.Sampling : new(SKFilterMode.Linear), paint);
@@ -344,9 +348,9 @@ public sealed class Texture : IDisposable
     // Sharpened as soon as it is shown larger than half size will do; halved again once it has been shown small for a while,
     // judged by the most it was stretched in each drawn frame, for one texture may be drawn at several sizes. The while
     // is in seconds, not frames, so that it is as long at any frame rate.
-    private void Resize(byte[] file, float zoom)
+    private void Resize(byte[] file, float zoom, FrameClock clock)
     {
-        var (frame, now) = (Time.Frame, Time.UnscaledElapsed);
+        var (frame, now) = (clock.Frame, (float)clock.UnscaledElapsed);
         if (frame != _zoomFrame)
         {
             var wasSmall = !_isHalf && IsHalved && _largestZoom <= HalfSizeLimit;
@@ -526,8 +530,8 @@ public sealed class Texture : IDisposable
     private void Replace(SKImage pixels)
     {
         if (_pixels.IsTextureBacked)
-            Runtime.State<UploadQueue>().LetGo((long)_pixels.Width * _pixels.Height * 4);
+            Runtime.State<UploadQueue>().LetGo((long)_heldSize.Width * _heldSize.Height * 4);
         _pixels.Dispose();
-        _pixels = pixels;
+        (_pixels, _heldSize) = (pixels, pixels.Info.Size);
     }
 }

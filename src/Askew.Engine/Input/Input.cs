@@ -6,7 +6,14 @@ namespace Askew.Engine;
 public static class Input
 {
     /// <summary>In the order they came down.</summary>
-    public static ReadOnlySpan<Touch> Touches => State.IsWithheld ? [] : CollectionsMarshal.AsSpan(State.Touches);
+    public static ReadOnlySpan<Touch> Touches
+    {
+        get
+        {
+            var state = State;
+            return state.IsWithheld ? [] : CollectionsMarshal.AsSpan(state.Touches);
+        }
+    }
 
     /// <summary>
     /// Finger 0 (the mouse, or the first finger on a screen), else the earliest finger down; where it last was when

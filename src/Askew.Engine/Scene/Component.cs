@@ -31,6 +31,12 @@ public abstract class Component : SceneObject
     /// <summary>Whether the scene's per-frame lists hold this component; they drop a stopped one lazily.</summary>
     internal bool IsListed { get; set; }
 
+    /// <summary>Its place in the scene's list of those whose Update runs in each frame; -1 when it is not in it.</summary>
+    internal int UpdateSlot { get; set; } = -1;
+
+    /// <summary>Takes up its <see cref="Update"/> again from this frame on, after <see cref="RestUntilTouched"/>.</summary>
+    public void Wake() => Graph.Wake(this);
+
     /// <summary>
     /// Runs the routine's first step at once. It ends when the node is switched off or the component destroyed.
     /// </summary>
@@ -66,7 +72,7 @@ public abstract class Component : SceneObject
         if (_awake)
             Call(static self => self.OnDestroy());
         _node?.Detach(this);
-        IsDestroyed = true;
+        MarkDestroyed();
     }
 
     /// <summary>Once, when the component is first on an active node.</summary>
@@ -95,6 +101,12 @@ public abstract class Component : SceneObject
 
     /// <summary>Sets a field that shows on screen and, if its value changed, has the frame drawn again.</summary>
     /// <returns>Whether it changed.</returns>
+    /// <summary>
+    /// Leaves <see cref="Update"/> out from the next frame on, until a finger is down or <see cref="Wake"/> is called:
+    /// for a component whose Update has nothing to do before then. Whatever else gives it work must wake it.
+    /// </summary>
+    protected void RestUntilTouched() => Graph.Rest(this);
+
     protected bool SetVisual<T>(ref T field, T value, bool affectsLayout = false)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
@@ -133,6 +145,8 @@ public abstract class Component : SceneObject
         if (IsRunning != (_enabled && IsOnActiveNode))
         {
             IsRunning = !IsRunning;
+            Graph.Wake(this);
+            _node?.ForgetDrawn();
             Graph.Invalidate(layout: true);
             if (IsRunning)
                 Graph.Enlist(this, needsStart: !_started);

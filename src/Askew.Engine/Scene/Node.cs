@@ -8,6 +8,7 @@ public sealed class Node : RectNode
 {
     private readonly List<Node> _children = [];
     private Component[] _components = [];
+    private DrawnParts _drawn;
     private bool _active = true;
     private bool _dying;
 
@@ -32,6 +33,20 @@ public sealed class Node : RectNode
     public IReadOnlyList<Node> Children => _children;
 
     public ReadOnlySpan<Component> Components => _components;
+
+    /// <summary>The children as a span, for walks that run in every frame; it must not outlive a change of them.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
+
+    /// <summary>What of it is drawn, worked out again once its components change or start or stop running.</summary>
+    internal ref readonly DrawnParts Drawn
+    {
+        get
+        {
+            if (!_drawn.IsKnown)
+                _drawn = DrawnParts.Of(_components);
+            return ref _drawn;
+        }
+    }
 
     /// <summary>This node's own switch.</summary>
     public bool Active
@@ -114,6 +129,7 @@ public sealed class Node : RectNode
     public T Add<T>(T component) where T : Component
     {
         _components = [.. _components, component];
+        _drawn = default;
         component.AttachTo(this);
         return component;
     }
@@ -170,12 +186,19 @@ public sealed class Node : RectNode
             child.Relink(null);
         }
         Relink(null);
-        IsDestroyed = true;
+        MarkDestroyed();
     }
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";
 
-    internal void Detach(Component component) => _components = Array.FindAll(_components, other => other != component);
+    internal void Detach(Component component)
+    {
+        _components = Array.FindAll(_components, other => other != component);
+        _drawn = default;
+    }
+
+    /// <summary>A component started or stopped running.</summary>
+    internal void ForgetDrawn() => _drawn = default;
 
     private protected override void MarkChildrenStale()
     {

@@ -176,9 +176,12 @@ public abstract class RectNode : SceneObject
 
     private void Refresh()
     {
-        if (!_stale)
-            return;
+        if (_stale)
+            Recompute();
+    }
 
+    private void Recompute()
+    {
         var size = Size;
         _rect = new Rect(-_pivot * size, size);
         var local = Matrix4x4.CreateScale(_scale);

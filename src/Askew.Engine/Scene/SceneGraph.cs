@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Askew.Engine;
 
@@ -10,6 +11,11 @@ internal sealed class SceneGraph : IFrameSystem
 
     private readonly Queue<Component> _unstarted = new();
     private readonly List<Component> _updating = [], _lateUpdating = [];
+
+    /// <summary>Beside <see cref="_updating"/>: true for a component that rests until a finger is down.</summary>
+    private readonly List<bool> _restingUpdates = [];
+
+    private bool _anyResting;
     private readonly Queue<SceneObject> _doomed = new();
 
     public FramePhase[] Phases => [FramePhase.Start, FramePhase.Update, FramePhase.LateUpdate, FramePhase.Cleanup];
@@ -17,6 +23,9 @@ internal sealed class SceneGraph : IFrameSystem
     public Node Root => field ??= new Node("Scene") { SizeDelta = Vector2.Zero, ActiveInScene = true };
 
     public bool NeedsDrawing { get; set; } = true;
+
+    /// <summary>How many nodes and components have been destroyed so far.</summary>
+    public int Destructions { get; set; }
     public bool NeedsLayout { get; set; }
 
     /// <summary>True when a component in the per-frame lists has stopped since they were last swept.</summary>
@@ -41,12 +50,31 @@ internal sealed class SceneGraph : IFrameSystem
         var has = s_callbacks.GetOrAdd(component.GetType(), CallbacksOf);
         component.IsListed = has.Update || has.LateUpdate;
         if (has.Update)
+        {
+            component.UpdateSlot = _updating.Count;
             _updating.Add(component);
+            _restingUpdates.Add(false);
+        }
         if (has.LateUpdate)
             _lateUpdating.Add(component);
     }
 
     public void DestroyAtFrameEnd(SceneObject target) => _doomed.Enqueue(target);
+
+    /// <summary>Leaves the component's Update out until a finger is down or it is woken.</summary>
+    public void Rest(Component component)
+    {
+        if (component.UpdateSlot < 0)
+            return;
+        _restingUpdates[component.UpdateSlot] = true;
+        _anyResting = true;
+    }
+
+    public void Wake(Component component)
+    {
+        if (component.UpdateSlot >= 0)
+            _restingUpdates[component.UpdateSlot] = false;
+    }
 
     public void DestroyAll()
     {
@@ -59,12 +87,20 @@ internal sealed class SceneGraph : IFrameSystem
         while (_unstarted.TryDequeue(out var component))
             component.RunStart();
 
-        if (phase is FramePhase.Update or FramePhase.LateUpdate)
+        if (phase == FramePhase.Update)
         {
-            var late = phase == FramePhase.LateUpdate;
-            var listed = late ? _lateUpdating : _updating;
-            for (int i = 0, count = listed.Count; i < count; i++)
-                listed[i].RunFrame(late);
+            if (_anyResting && !Input.Touches.IsEmpty)
+                WakeAll();
+            for (int i = 0, count = _updating.Count; i < count; i++)
+            {
+                if (!_restingUpdates[i])
+                    _updating[i].RunFrame(late: false);
+            }
+        }
+        else if (phase == FramePhase.LateUpdate)
+        {
+            for (int i = 0, count = _lateUpdating.Count; i < count; i++)
+                _lateUpdating[i].RunFrame(late: true);
         }
         else if (phase == FramePhase.Cleanup)
         {
@@ -73,13 +109,39 @@ internal sealed class SceneGraph : IFrameSystem
             if (!NeedsSweeping)
                 return;
             NeedsSweeping = false;
-            Sweep(_updating);
+            SweepUpdating();
             Sweep(_lateUpdating);
         }
     }
 
     private static void Sweep(List<Component> listed) =>
         listed.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+
+    // As Sweep, keeping each component's place and rest.
+    private void SweepUpdating()
+    {
+        var kept = 0;
+        for (var i = 0; i < _updating.Count; i++)
+        {
+            var component = _updating[i];
+            component.IsListed = component.IsRunning;
+            if (!component.IsRunning)
+            {
+                component.UpdateSlot = -1;
+                continue;
+            }
+            (component.UpdateSlot, _updating[kept], _restingUpdates[kept]) = (kept, component, _restingUpdates[i]);
+            kept++;
+        }
+        _updating.RemoveRange(kept, _updating.Count - kept);
+        _restingUpdates.RemoveRange(kept, _restingUpdates.Count - kept);
+    }
+
+    private void WakeAll()
+    {
+        CollectionsMarshal.AsSpan(_restingUpdates).Clear();
+        _anyResting = false;
+    }
 
     private static (bool, bool) CallbacksOf(Type type) => (Overrides(type, "Update"), Overrides(type, "LateUpdate"));
 

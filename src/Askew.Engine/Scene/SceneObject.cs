@@ -7,7 +7,7 @@ public abstract class SceneObject
 {
     private protected SceneObject() { }
 
-    public bool IsDestroyed { get; private protected set; }
+    public bool IsDestroyed { get; private set; }
 
     internal SceneGraph Graph { get; } = Runtime.State<SceneGraph>();
 
@@ -15,6 +15,12 @@ public abstract class SceneObject
     public void Destroy() => Graph.DestroyAtFrameEnd(this);
 
     public abstract void DestroyNow();
+
+    private protected void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        Graph.Destructions++;
+    }
 }
 
 /// <summary>Lets a destroyed object read as an absent one.</summary>

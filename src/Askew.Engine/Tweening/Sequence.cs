@@ -10,7 +10,20 @@ public sealed class Sequence : Tween
 
     internal Sequence(SceneObject? target) : base(target) { }
 
-    internal override bool LostTarget => base.LostTarget || _steps.Exists(static step => step.Tween.LostTarget);
+    internal override bool LostTarget
+    {
+        get
+        {
+            if (base.LostTarget)
+                return true;
+            foreach (var (_, tween) in _steps)
+            {
+                if (tween.LostTarget)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     private protected override double PassTime => _length;
 
@@ -59,6 +72,7 @@ public sealed class Sequence : Tween
             throw new ArgumentException("A step must have an end, and can be in one sequence only.", nameof(tween));
 
         tween.Owner = this;
+        CheckTargetsAgain();
         _steps.Insert(_steps.FindLastIndex(step => step.Start <= start) + 1, (start, tween));
         _length = Math.Max(_length, start + tween.TotalTime);
         return this;

@@ -18,6 +18,9 @@ public abstract class Tween
     private double _elapsed;
     private int _pass;
     private bool _atEnd;
+
+    /// <summary>Its targets have not been looked at since it was made or given a step.</summary>
+    private bool _isUnchecked = true;
     private Action? _onUpdate;
     private Action? _onComplete;
     private Action? _onKill;
@@ -84,13 +87,19 @@ public abstract class Tween
     /// <summary>Ends it where it is.</summary>
     public void Kill() => End(completed: false);
 
-    internal void Advance(FrameClock clock)
+    /// <param name="targetsMayBeLost">False when nothing has been destroyed since the last advance.</param>
+    internal void Advance(FrameClock clock, bool targetsMayBeLost)
     {
-        if (LostTarget)
+        var isLost = (targetsMayBeLost || _isUnchecked) && LostTarget;
+        _isUnchecked = false;
+        if (isLost)
             Kill();
         else if (!IsPaused)
             Seek(_elapsed += clock.Delta, 0);
     }
+
+    /// <summary>Has its targets looked at in its next advance, whatever was destroyed.</summary>
+    private protected void CheckTargetsAgain() => _isUnchecked = true;
 
     /// <param name="time">Seconds from the start of the delay; negative when the owner has gone back before it.</param>
     /// <param name="laps">How many times an incremental owner has already added this tween's change.</param>

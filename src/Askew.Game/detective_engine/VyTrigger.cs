@@ -46,6 +46,7 @@ public sealed class VyTrigger : Trigger
         RecordMap.Read(jd, this);
         if (dc is not null)
             (curentLogicID, stateValue) = (dc.logicID, dc.stateValue);
+        Wake();
         if (clauses.Exists(clause => clause.events.Exists(each => each.StandsInForSensor)))
             Img?.RaycastTarget = true;
         EndCreate();
@@ -56,6 +57,9 @@ public sealed class VyTrigger : Trigger
     public Sprite? GetSprite() => Img?.Sprite;
 
     public string GetSpriteName() => GetSprite()?.Name ?? "";
+
+    /// <summary>Off the screen, its picture is dimmed in every frame.</summary>
+    protected override bool MayRest => _culling is null;
 
     public override Color GetCurrentColor() => _culling?.OriginColor ?? base.GetCurrentColor();
 

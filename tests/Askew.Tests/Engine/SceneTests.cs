@@ -89,6 +89,42 @@ public sealed class SceneTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => turned.SetParent(node));
     }
 
+    [Fact]
+    public void A_resting_component_misses_its_updates_until_a_finger_is_down_or_it_is_woken_and_keeps_its_place()
+    {
+        List<string> log = [];
+        foreach (var name in new[] { "a", "b", "c" })
+            new Node(name, _host.Stage).Add(new Resting(name, log) { Rests = name == "b" });
+        var b = _host.Stage.Find("b")!.Require<Resting>();
+
+        string Frames(int count, Action? first = null)
+        {
+            log.Clear();
+            first?.Invoke();
+            _host.Step(count);
+            return string.Concat(log);
+        }
+
+        Assert.Equal("abcacac", Frames(3));
+        Assert.Equal("abcabcabc", Frames(3, () => _host.Fingers.Down(new Vector2(10, 10))));
+        Assert.Equal("abcabcacac", Frames(4, () => _host.Fingers.Up(new Vector2(10, 10))));
+        Assert.Equal("abcac", Frames(2, b.Wake));
+        Assert.Equal("abcac", Frames(2, () => (b.Enabled, b.Enabled) = (false, true)));
+    }
+
+    /// <summary>Rests after any update in which no finger is down.</summary>
+    private sealed class Resting(string name, List<string> log) : Component
+    {
+        public bool Rests { get; init; }
+
+        protected override void Update()
+        {
+            log.Add(name);
+            if (Rests && Input.Touches.IsEmpty)
+                RestUntilTouched();
+        }
+    }
+
     private sealed class Diary : Component
     {
         public List<string> Entries { get; } = [];

@@ -126,6 +126,21 @@ public sealed class TweenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tween_made_for_a_target_destroyed_earlier_is_killed_before_it_moves(bool asStep)
+    {
+        Tweens.Delay(null, 10, null);
+        _node.DestroyNow();
+        _host.Run(0.5f);
+        var killed = false;
+        var tween = asStep ? Tweens.Sequence(null).Append(Slide(100)) : Slide(100);
+        tween.OnKill(() => killed = true);
+        _host.Run(0.5f);
+        Assert.Equal((0, true), (X, killed));
+    }
+
     [Fact]
     public void A_failing_tween_is_logged_once_and_the_others_go_on()
     {

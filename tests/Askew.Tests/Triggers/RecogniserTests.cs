@@ -216,6 +216,23 @@ public class RecogniserTests
         Assert.Equal(backed, dial.Node.Rotation.Z);
     }
 
+    [Theory]
+    [InlineData(Twin.Puzzle)]
+    [InlineData(Twin.Case)]
+    public void A_trigger_that_waits_for_a_finger_rests_until_one_comes_down_or_its_clause_is_changed(Twin twin)
+    {
+        using var stage = new TriggerStage(twin);
+        var waiting = stage.Add($"{On(Tap)}, {On(AtOnce)}, {On(Tap)}");
+        stage.AddProp(On("triggerType:1, waitTime:0.5", results: "{resultType:27, logicItemID:1, logicid:1}"));
+
+        stage.Run(0.4f);
+        Assert.Equal((0, 0), (waiting.curentLogicID, waiting.stateValue));
+        stage.Run(0.2f);
+        Assert.Equal((2, 1), (waiting.curentLogicID, waiting.stateValue));
+        Taps(1)(stage);
+        Assert.Equal(2, waiting.stateValue);
+    }
+
     [Fact]
     public void Leaving_a_held_gesture_breaks_off_a_clause_that_allows_one_try()
     {

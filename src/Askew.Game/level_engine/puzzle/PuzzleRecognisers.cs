@@ -17,6 +17,9 @@ public sealed class PuzzleRecognisers(Trigger trigger) : Recognisers(trigger)
 
     public override ErasureRecognisers Erasure => field ??= new((int)ErasureDir.UD, (int)ErasureDir.LR);
 
+    /// <summary>A line's check breaks a trace off when its finger lifts, so it is made in every frame.</summary>
+    protected override ulong CheckedWithoutFingers => s_withoutFingers | 1UL << (int)ActionType.DrawLine;
+
     public override void Step()
     {
         base.Step();
@@ -32,6 +35,7 @@ public sealed class PuzzleRecognisers(Trigger trigger) : Recognisers(trigger)
         Press.Reset();
         Sensors.Reset();
         _line?.Reset();
+        ForgetRest();
     }
 
     /// <summary>

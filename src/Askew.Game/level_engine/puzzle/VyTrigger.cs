@@ -21,6 +21,7 @@ public sealed class VyTrigger : Trigger
     {
         (curentLogicID, stateValue) = (0, 0);
         RecordMap.Read(triggerInfo, this);
+        Wake();
     }
 
     /// <summary>Stops the trigger for a restart.</summary>
@@ -30,6 +31,7 @@ public sealed class VyTrigger : Trigger
         operationState = PointerState.Idle;
         Recognisers.Reset();
         Drag.Reset();
+        Wake();
     }
 
     public void InitOver() => CanUpdate = true;

@@ -7,6 +7,9 @@ public sealed class ClickRecogniser
     private int _currentClickCount;
     private float _duralbeClickTimer;
 
+    /// <summary>A run of taps has begun and may still go on.</summary>
+    public bool IsCounting => !_firstClick;
+
     /// <summary>Once a frame: forgets a run of taps that has gone stale.</summary>
     public void CheckClickHandle(LiveEvent live)
     {

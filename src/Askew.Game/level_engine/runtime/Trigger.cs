@@ -26,12 +26,20 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     private static readonly Vector2 DesignCenter = new(540, 960);
 
-    /// <summary>A bit for each action in the clause with that index.</summary>
-    private (int? Clause, ulong Actions) _awaited;
+    /// <summary>The clause with that index, and a bit for each action in it.</summary>
+    private (int? Index, Clause? Clause, ulong Actions) _awaited;
 
     private PointerEvent? _holder;
 
-    public Clause? CurrentClause => (uint)curentLogicID < clauses.Count ? clauses[curentLogicID] : null;
+    public Clause? CurrentClause
+    {
+        get
+        {
+            if (_awaited.Index != curentLogicID)
+                NoteAwaited();
+            return _awaited.Clause;
+        }
+    }
 
     public PointerState operationState { get; protected set; } = PointerState.Idle;
 
@@ -84,14 +92,18 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
         else
             curentLogicID = 0;
         Checks.ClearConditionTimer(force: true);
+        Wake();
     }
 
     /// <summary>False if the current clause has no event of that action. Cheap enough to ask of every action in each frame.</summary>
-    public bool MayAwait(ActionType action)
+    public bool MayAwait(ActionType action) => MayAwaitAny(1UL << (int)action);
+
+    /// <summary>False if the current clause has no event of any of those actions, one bit each.</summary>
+    public bool MayAwaitAny(ulong actions)
     {
-        if (_awaited.Clause != curentLogicID)
+        if (_awaited.Index != curentLogicID)
             NoteAwaited();
-        return (_awaited.Actions & (1UL << (int)action)) != 0;
+        return (_awaited.Actions & actions) != 0;
     }
 
     /// <summary>The current clause's first event of that action.</summary>
@@ -228,11 +240,20 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
             CheckAction_EndDrag();
     }
 
+    /// <summary>
+    /// A trigger whose recognisers have nothing to do until a finger comes down rests until then, unless it carries an
+    /// object or <see cref="MayRest"/> says no; a change of clause wakes it.
+    /// </summary>
     protected override void Update()
     {
         Drag.MoveSceneCanvas();
         Recognisers.Step();
+        if (Recognisers.IsResting && Drag.dragItem is null && MayRest)
+            RestUntilTouched();
     }
+
+    /// <summary>False while the trigger has work of its own in every frame.</summary>
+    protected virtual bool MayRest => true;
 
     protected virtual void OnTap()
     {
@@ -246,8 +267,9 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     private void NoteAwaited()
     {
-        _awaited = (curentLogicID, 0);
-        if (CurrentClause is not { } clause)
+        var clause = (uint)curentLogicID < clauses.Count ? clauses[curentLogicID] : null;
+        _awaited = (curentLogicID, clause, 0);
+        if (clause is null)
             return;
         foreach (var each in clause.events)
             _awaited.Actions |= 1UL << (int)each.actionType;
