@@ -62,10 +62,13 @@ internal sealed class PeakMemory : IProbe
         game.RunUntilPlaying();
         Solution.Of(level).Play(game);
         game.RunUntilShown(WindowID.Success);
+
+        // Taken first: the collection that measures the live heap is the probe's, and takes memory of its own for a moment.
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
         Console.WriteLine(Texture.AllHeldBytes);
         Console.WriteLine(windowed.Window.CachedBytes);
         Console.WriteLine(GC.GetTotalMemory(forceFullCollection: true));
-        return Process.GetCurrentProcess().PeakWorkingSet64;
+        return peak;
     }
 
     private static double Median(List<double[]> readings, int index) =>

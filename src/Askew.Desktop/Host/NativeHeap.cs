@@ -5,8 +5,14 @@ namespace Askew.Desktop;
 /// <summary>The C library's heap, which holds the pictures and all that the graphics driver keeps.</summary>
 internal static partial class NativeHeap
 {
-    private const int TrimThreshold = -1, MapThreshold = -3;
+    private const int TrimThreshold = -1, MapThreshold = -3, ArenaLimit = -8;
     private const int LargeBlock = 256 * 1024;
+
+    /// <summary>
+    /// Heaps for threads that allocate at once. glibc makes up to eight for each core, one for each thread that decoded
+    /// a picture or drew a part of a frame, and each keeps what it once held.
+    /// </summary>
+    private const int Arenas = 2;
 
     /// <summary>A software driver takes and frees tens of megabytes in each frame; giving those back would triple its cost.</summary>
     private const int SpareBytes = 64 * 1024 * 1024;
@@ -21,6 +27,7 @@ internal static partial class NativeHeap
             return;
         _ = SetOption(MapThreshold, LargeBlock);
         _ = SetOption(TrimThreshold, SpareBytes);
+        _ = SetOption(ArenaLimit, Arenas);
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]

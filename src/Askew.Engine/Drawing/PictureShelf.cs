@@ -16,6 +16,11 @@ internal sealed class PictureShelf
 
     public void DecodedOnMainThread(SKSizeI size) => MainThreadPixels += (long)size.Width * size.Height;
 
+    /// <summary>See <see cref="Texture.LargestCopyWhileSharpening"/>.</summary>
+    public long LargestSharpeningCopy { get; private set; }
+
+    public void CopiedForSharpening(long pixels) => LargestSharpeningCopy = Math.Max(LargestSharpeningCopy, pixels);
+
     public void Add(Texture texture)
     {
         lock (_lock)

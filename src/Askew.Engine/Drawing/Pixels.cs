@@ -35,11 +35,15 @@ public static class Pixels
 
     /// <summary>
     /// As <see cref="Decode"/>, at half the width and height, each pixel the mean of the two by two that it stands for.
-    /// A format that can decode at half size by itself does; a PNG is read two rows at a time, so that no full-size copy
-    /// is ever held.
+    /// A format that can decode at half size by itself does; a PNG that <see cref="PngRows"/> reads is read two rows at a
+    /// time, so that no full-size copy is ever held.
     /// </summary>
-    internal static SKImage? DecodeHalved(byte[] file, out SKSizeI wholeSize)
+    internal static SKImage? DecodeHalved(byte[] file, out SKSizeI wholeSize) => DecodeHalved(file, out wholeSize, out _);
+
+    /// <param name="wasWhole">Whether a full-size copy was decoded first.</param>
+    internal static SKImage? DecodeHalved(byte[] file, out SKSizeI wholeSize, out bool wasWhole)
     {
+        wasWhole = false;
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         wholeSize = codec?.Info.Size ?? default;
@@ -52,9 +56,10 @@ public static class Pixels
             return null;
         var decoded = codec.GetScaledDimensions(0.5f) == half.Size
             ? codec.GetPixels(half, bitmap.GetPixels()) == SKCodecResult.Success
-            : HalveByRows(codec, bitmap);
+            : HalveByRows(codec, file, bitmap);
         if (!decoded)
         {
+            wasWhole = true;
             lock (Math.BigMul(wholeSize.Width, wholeSize.Height) > LargePicture ? s_largeInTurn : new Lock())
             {
                 using var whole = Decode(file);
@@ -65,12 +70,18 @@ public static class Pixels
         return SKImage.FromBitmap(bitmap);
     }
 
-    /// <summary>False if the file cannot be read row by row, as an interlaced PNG cannot.</summary>
-    private static bool HalveByRows(SKCodec codec, SKBitmap half)
+    /// <summary>
+    /// False if the file cannot be read row by row, as an interlaced PNG cannot, or is damaged; and for a side of odd
+    /// length, whose pixels Skia's halving of the whole picture spreads over three rows or columns, not two.
+    /// </summary>
+    private static bool HalveByRows(SKCodec codec, byte[] file, SKBitmap half)
     {
         var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (width % 2 == 1 || height % 2 == 1)
+            return false;
+        using var png = PngRows.Open(file);
         var rowInfo = new SKImageInfo(width, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (codec.StartScanlineDecode(rowInfo) != SKCodecResult.Success || codec.ScanlineOrder != SKCodecScanlineOrder.TopDown)
+        if (png is null && (codec.StartScanlineDecode(rowInfo) != SKCodecResult.Success || codec.ScanlineOrder != SKCodecScanlineOrder.TopDown))
             return false;
 
         var rowBytes = width * 4;
@@ -81,24 +92,27 @@ public static class Pixels
         {
             for (var y = 0; y < half.Height; y++)
             {
-                // The last row of a picture of odd height stands in for the one below it, as the last column does.
-                var count = Math.Min(2, height - 2 * y);
-                if (codec.GetScanlines(pinned.AddrOfPinnedObject(), count, rowBytes) != count)
+                if (png is not null)
+                {
+                    png.Read(pair.AsSpan(0, rowBytes));
+                    png.Read(pair.AsSpan(rowBytes));
+                }
+                else if (codec.GetScanlines(pinned.AddrOfPinnedObject(), 2, rowBytes) != 2)
                     return false;
-                if (count == 1)
-                    pair.AsSpan(0, rowBytes).CopyTo(pair.AsSpan(rowBytes));
                 var row = target.Slice(y * half.RowBytes, half.Width * 4);
                 for (var x = 0; x < half.Width; x++)
                 {
-                    var (left, right) = (8 * x, Math.Min(8 * x + 4, rowBytes - 4));
-                    for (var channel = 0; channel < 4; channel++)
+                    for (var channel = 8 * x; channel < 8 * x + 4; channel++)
                     {
-                        var sum = pair[left + channel] + pair[right + channel]
-                            + pair[rowBytes + left + channel] + pair[rowBytes + right + channel];
-                        row[4 * x + channel] = (byte)((sum + 2) >> 2);
+                        var sum = pair[channel] + pair[channel + 4] + pair[rowBytes + channel] + pair[rowBytes + channel + 4];
+                        row[channel - 4 * x] = (byte)((sum + 2) >> 2);
                     }
                 }
             }
+        }
+        catch (InvalidDataException)
+        {
+            return false;
         }
         finally
         {

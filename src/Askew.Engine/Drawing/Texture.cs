@@ -25,6 +25,9 @@ public sealed class Texture : IDisposable
     /// </summary>
     private const float LongestWaitBeforeHalving = 16;
 
+    /// <summary>The most pixels in a strip of a sharpened picture: half of what may go to the card in a frame.</summary>
+    private const int StripPixels = UploadQueue.PixelsPerFrame / 2;
+
     private SKImage _pixels;
 
     /// <summary>The size of <see cref="_pixels"/>, kept so that a draw need not ask Skia for it.</summary>
@@ -33,11 +36,15 @@ public sealed class Texture : IDisposable
     /// <summary>Pixels still being decoded on another thread; a draw that cannot wait for them decodes them itself.</summary>
     private Lazy<SKImage?>? _decoding;
 
-    /// <summary>A sharpened picture on its way to the graphics card, a strip in each frame, while the half-size one is drawn.</summary>
-    private SKImage? _upcoming;
+    /// <summary>
+    /// Rows of the full-size picture on their way to the graphics card, a strip in each frame, while the half-size one is
+    /// drawn: read on another thread into <see cref="_strip"/>, which is drawn into <see cref="_filling"/>.
+    /// </summary>
+    private PixelRows? _rows;
+
+    private SKImage? _strip;
 
     private SKSurface? _filling;
-    private int _rowsFilled;
 
     /// <summary>The file that the pixels came from, to decode again at another size or after a rest; null once disposed.</summary>
     private byte[]? _file;
@@ -51,6 +58,9 @@ public sealed class Texture : IDisposable
 
     /// <summary>Resting: <see cref="_decoding"/> waits to be started, on another thread when woken or here when drawn.</summary>
     private bool _isResting;
+
+    /// <summary>Asked to rest while its pixels were being decoded: it rests once they have arrived, unless woken before.</summary>
+    private bool _restsOnArrival;
 
     private int _zoomFrame;
 
@@ -113,11 +123,15 @@ public sealed class Texture : IDisposable
     /// one still on its way from another thread or one that a screen being built is about to show, never rests.
     /// </summary>
     /// <param name="takenDown">Pictures that a screen showed before it was taken down (see <see cref="ShownUnder"/>).</param>
-    public static void RestShownOnlyUnder(IEnumerable<Node> hidden, IEnumerable<Node> kept, IEnumerable<Texture>? takenDown = null)
+    /// <param name="covered">Active nodes that are not drawn, for something covers them: what they show rests too, unless
+    /// a graphic active outside them shows it.</param>
+    public static void RestShownOnlyUnder(
+        IEnumerable<Node> hidden, IEnumerable<Node> kept, IEnumerable<Texture>? takenDown = null, IReadOnlyCollection<Node>? covered = null)
     {
+        covered ??= [];
         var shown = PicturesUnder(kept, includeInactive: true);
-        shown.UnionWith(PicturesUnder([Scene.Root], includeInactive: false));
-        var resting = PicturesUnder(hidden, includeInactive: true);
+        AddShownOutside(Scene.Root, covered, shown);
+        var resting = PicturesUnder(hidden.Concat(covered), includeInactive: true);
         resting.UnionWith(takenDown ?? []);
         foreach (var texture in resting.Except(shown))
             texture.Rest();
@@ -151,6 +165,12 @@ public sealed class Texture : IDisposable
     /// they were drawn before they were ready. Each one is a stall in a frame.
     /// </summary>
     public static long PixelsDecodedOnMainThread => Shelf.MainThreadPixels;
+
+    /// <summary>
+    /// The most pixels of a picture that have been held in memory at once on its way to the card as it was sharpened:
+    /// a strip of its rows, or the whole picture where its file cannot be read row by row.
+    /// </summary>
+    public static long LargestCopyWhileSharpening => Shelf.LargestSharpeningCopy;
 
     /// <summary>Null if the file is damaged or too large. Safe on any thread.</summary>
     internal static Texture? Decode(byte[] file)
@@ -196,9 +216,11 @@ public sealed class Texture : IDisposable
     /// <summary>Lets go of the pixels, unless it has none from a file or is busy with them.</summary>
     private void Rest()
     {
-        if (_file is null || _isResting || _decoding is not null || _isResizing)
+        _restsOnArrival = _decoding is not null && !_isResting;
+        if (_file is null || _isResting || _decoding is not null || (_isResizing && !_isHalf))
             return;
         StopFilling();
+        _isResizing = false;
         Replace(Placeholder());
         (_isHalf, _isResting, _awaitsUpload, _smallSince) = (IsHalved, true, true, null);
         _decoding = Decoding();
@@ -207,6 +229,7 @@ public sealed class Texture : IDisposable
     /// <summary>Starts decoding the pixels of a resting picture on another thread.</summary>
     private void Wake()
     {
+        _restsOnArrival = false;
         if (!_isResting)
             return;
         _isResting = false;
@@ -217,6 +240,7 @@ public sealed class Texture : IDisposable
     internal void Draw(Painter painter, SKRect part, SKRect area, SKPaint paint)
     {
         var canvas = painter.Canvas;
+        _restsOnArrival = false;
         Arrive();
         Upload(canvas);
         var zoom = Zoom(canvas.TotalMatrix, part, area);
@@ -233,7 +257,7 @@ public sealed class Texture : IDisposable
     /// <summary>Takes the next step to the graphics card: the whole picture, or a strip of a sharpened one.</summary>
     /// <param name="budget">Pixels that may still go in this frame. A strip is of at most that many, but at least a row.</param>
     /// <returns>How many pixels went to the canvas's graphics card.</returns>
-    internal int Upload(SKCanvas canvas, int budget) => _upcoming is null ? Upload(canvas) : Fill(canvas, budget);
+    internal int Upload(SKCanvas canvas, int budget) => _rows is null ? Upload(canvas) : Fill(canvas, budget);
 
     /// <summary>Left to itself, Skia would keep the pixels twice over. A picture that the card refuses stays where it is.</summary>
     /// <returns>How many pixels went to the canvas's graphics card.</returns>
@@ -259,6 +283,20 @@ public sealed class Texture : IDisposable
         return pictures;
     }
 
+    // The pictures of the active graphics, but for those under the covered nodes.
+    private static void AddShownOutside(Node node, IReadOnlyCollection<Node> covered, HashSet<Texture> pictures)
+    {
+        if (!node.ActiveInScene || covered.Contains(node))
+            return;
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic graphic)
+                graphic.AddPictures(pictures);
+        }
+        foreach (var child in node.Children)
+            AddShownOutside(child, covered, pictures);
+    }
+
     private static SKImage Placeholder() => SKImage.Create(new SKImageInfo(1, 1));
 
     // Decodes at the size that the window calls for now.
@@ -271,7 +309,15 @@ public sealed class Texture : IDisposable
     private void StartDecoding()
     {
         var decoding = _decoding!;
-        Background.Run(() => decoding.Value, _ => Arrive(), Log.Exception);
+        Background.Run(() => decoding.Value, _ => Arrived(), Log.Exception);
+    }
+
+    // From another thread: asked to rest while they were on their way, the pixels are let go of again at once.
+    private void Arrived()
+    {
+        Arrive();
+        if (_restsOnArrival)
+            Rest();
     }
 
     // Takes the pixels once they are decoded, or decodes them now. A damaged file leaves the texture empty.
@@ -315,18 +361,34 @@ public sealed class Texture : IDisposable
         if (_isResizing)
             return;
         if (_isHalf && zoom > HalfSizeLimit)
-            StartSharpening(file);
+            StartSharpening();
         else if (now - _smallSince >= _waitBeforeHalving)
             StartHalving(file);
     }
 
     // Apart from the drawing, whose frames would otherwise each allocate the lambdas' captures.
-    private void StartSharpening(byte[] file)
+    private void StartSharpening()
     {
         if (_wasHalved)
             _waitBeforeHalving = Math.Min(2 * _waitBeforeHalving, LongestWaitBeforeHalving);
         _isResizing = true;
-        Background.Run(() => Pixels.Decode(file), SharpenInStrips, Log.Exception);
+        Runtime.State<UploadQueue>().Sharpen(this);
+    }
+
+    /// <summary>For the upload queue, once it is this picture's turn to be sharpened.</summary>
+    /// <returns>False if it is no longer to be sharpened, having been sharpened meanwhile, or freed.</returns>
+    internal bool BeginSharpening()
+    {
+        if (_file is not { } file || !_isHalf || !_isResizing)
+            return false;
+        if (PixelRows.Open(file) is not { } rows)
+        {
+            _isResizing = false;
+            return false;
+        }
+        _rows = rows;
+        ReadStrip(rows);
+        return true;
     }
 
     private void StartHalving(byte[] file)
@@ -335,16 +397,40 @@ public sealed class Texture : IDisposable
         Background.Run(() => Pixels.DecodeHalved(file, out _), Halve, Log.Exception);
     }
 
-    // A large picture would cost its first sharp frame as much again as drawing it: it goes to the card a strip at a time.
-    private void SharpenInStrips(SKImage? whole)
+    // The next strip is read while the one before goes to the card, so that no more than two are held at a time.
+    private void ReadStrip(PixelRows rows)
     {
-        if (whole is null || _file is null || !_isHalf || _awaitsUpload)
+        rows.IsBeingRead = true;
+        Background.Run(
+            () => rows.Next(StripPixels),
+            strip => StripRead(rows, strip),
+            error =>
+            {
+                Log.Exception(error);
+                StripRead(rows, null);
+            });
+    }
+
+    private void StripRead(PixelRows rows, SKImage? strip)
+    {
+        rows.IsBeingRead = false;
+        if (rows != _rows)
         {
-            Sharpen(whole);
-            return;
+            strip?.Dispose();
+            rows.Dispose();
         }
-        _upcoming = whole;
-        GoOn(0);
+        else if (strip is null)
+        {
+            Log.Error($"A picture of {Size.Width} x {Size.Height} pixels could not be decoded in full.");
+            StopFilling();
+            _isResizing = false;
+        }
+        else
+        {
+            Shelf.CopiedForSharpening((long)strip.Width * strip.Height + rows.WholePixels);
+            _strip = strip;
+            GoOn(0);
+        }
     }
 
     private void Halve(SKImage? half)
@@ -362,36 +448,46 @@ public sealed class Texture : IDisposable
         Runtime.State<SceneGraph>().NeedsDrawing = true;
     }
 
-    // Draws the next rows into a picture on the card; once they are all there, that picture is drawn in place of the half-size one.
+    // Draws the next strip into a picture on the card (or, drawn without one, in memory); once all the rows are there,
+    // that picture is drawn in place of the half-size one.
     private int Fill(SKCanvas canvas, int budget)
     {
-        var whole = _upcoming!;
-        var isStarting = _filling is null;
-        if (canvas.Context is not GRContext gpu || (_filling ??= SKSurface.Create(gpu, false, whole.Info)) is null)
+        var rows = _rows!;
+        var gpu = canvas.Context as GRContext;
+        if (_filling is null)
         {
-            _upcoming = null;
-            Sharpen(whole);
-            return 0;
+            _filling = gpu is null ? SKSurface.Create(rows.Info) : SKSurface.Create(gpu, false, rows.Info);
+            if (_filling is null)
+            {
+                StopFilling();
+                _isResizing = false;
+                return 0;
+            }
+            // The card clears the new picture, which takes about as long as a frame's share of strips: they begin in the next.
+            return GoOn(budget);
         }
-        // The card clears the new picture, which takes about as long as a frame's share of strips: they begin in the next.
-        if (isStarting)
+        if (_strip is not { } strip)
+            return 0; // still being read; it comes back when it has been
+        var moved = strip.Width * strip.Height;
+        if (moved > budget)
             return GoOn(budget);
 
-        var rows = Math.Clamp(budget / whole.Width, 1, whole.Height - _rowsFilled);
-        using (var pixels = whole.PeekPixels())
-        using (var strip = SKImage.FromPixelCopy(whole.Info.WithSize(whole.Width, rows), pixels.GetPixels(0, _rowsFilled), pixels.RowBytes))
+        // What the card made of the strips before is of no more use, and would stay in Skia's cache for a while.
+        gpu?.PurgeUnlockedResources(4L * moved, preferScratchResources: true);
         using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
-            _filling.Canvas.DrawImage(strip, 0, _rowsFilled, SKSamplingOptions.Default, copy);
-
-        _rowsFilled += rows;
-        var moved = rows * whole.Width;
-        if (_rowsFilled < whole.Height)
-            return GoOn(moved);
+            _filling.Canvas.DrawImage(strip, 0, rows.RowsRead - strip.Height, SKSamplingOptions.Default, copy);
+        strip.Dispose();
+        _strip = null;
+        if (!rows.IsDone)
+        {
+            ReadStrip(rows);
+            return moved;
+        }
 
         var filled = _filling.Snapshot();
         StopFilling();
         Replace(filled);
-        (_isHalf, _isResizing) = (false, false);
+        (_isHalf, _isResizing, _awaitsUpload) = (false, false, false);
         Runtime.State<SceneGraph>().NeedsDrawing = true;
         return moved;
     }
@@ -404,18 +500,24 @@ public sealed class Texture : IDisposable
         return moved;
     }
 
+    // Lets go of a sharpening under way; rows still being read are let go of once they are.
     private void StopFilling()
     {
-        _upcoming?.Dispose();
+        if (_rows is { } rows)
+        {
+            if (!rows.IsBeingRead)
+                rows.Dispose();
+            Runtime.State<UploadQueue>().Sharpened(this);
+        }
+        _strip?.Dispose();
         _filling?.Dispose();
-        (_upcoming, _filling, _rowsFilled) = (null, null, 0);
+        (_rows, _strip, _filling) = (null, null, null);
     }
 
     private void Sharpen(SKImage? whole)
     {
         if (whole is null || _file is null || !_isHalf)
         {
-            _isResizing = _isResizing && _upcoming is not null;
             whole?.Dispose();
             return;
         }
@@ -427,6 +529,8 @@ public sealed class Texture : IDisposable
 
     private void Replace(SKImage pixels)
     {
+        if (_pixels.IsTextureBacked)
+            Runtime.State<UploadQueue>().LetGo((long)_heldSize.Width * _heldSize.Height * 4);
         _pixels.Dispose();
         (_pixels, _heldSize) = (pixels, pixels.Info.Size);
     }

@@ -8,6 +8,9 @@ public sealed class TextureTests : IDisposable
     private const string Address = "Assets/Res/stripes.png";
     private const int Side = 200;
 
+    /// <summary>From the first frame at full size: its rows are read on another thread, the card makes room, and they go.</summary>
+    private const int SharpeningFrames = 3;
+
     private readonly TestHost _host = new();
     private readonly AssetHandle<Sprite> _stripes;
 
@@ -35,8 +38,7 @@ public sealed class TextureTests : IDisposable
         Assert.All(Middle(scale: 0.5f), pixel => Assert.True(pixel is { Red: 0, Blue: > 120 and < 135 }, $"{pixel}"));
         Assert.Equal((Side / 2, Side), (texture.Held.Width, texture.Size.Width));
 
-        _ = Middle(scale: 1);
-        Assert.Equal([SKColors.Blue, SKColors.Black], Middle(scale: 1));
+        Assert.Equal([SKColors.Blue, SKColors.Black], Grown());
     }
 
     [Theory]
@@ -52,8 +54,7 @@ public sealed class TextureTests : IDisposable
                 _ = Middle(scale: 0.5f, frameTime: 1f / hertz);
         }
 
-        _ = Middle(scale: 1);
-        Assert.Equal([SKColors.Blue, SKColors.Black], Middle(scale: 1));
+        Assert.Equal([SKColors.Blue, SKColors.Black], Grown());
 
         // A moment at a small size, such as a bounce, does not halve it, at any frame rate.
         ShowSmall(seconds: 0.4f);
@@ -63,8 +64,7 @@ public sealed class TextureTests : IDisposable
         Assert.All(Middle(scale: 0.5f), pixel => Assert.True(pixel is { Red: 0, Blue: > 120 and < 135 }, $"{pixel}"));
 
         // Sharpened again, it waits twice as long before it is halved once more.
-        _ = Middle(scale: 1);
-        Assert.Equal(Side, Whole(Middle(scale: 1)));
+        Assert.Equal(Side, Whole(Grown()));
         ShowSmall(seconds: 0.8f);
         Assert.Equal(Side, texture.Held.Width);
         ShowSmall(seconds: 0.3f);
@@ -98,6 +98,30 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_asked_to_rest_while_it_is_on_its_way_or_being_sharpened_rests_all_the_same()
+    {
+        var hidden = new Node("Hidden", _host.Stage);
+        var arriving = Texture.DecodeLater(Noise(Side, Side, SKEncodedImageFormat.Png))!;
+        Show(new Sprite("arriving", arriving, SKRect.Create(Side, Side))).SetParent(hidden);
+        hidden.Hide();
+        Texture.RestShownOnlyUnder([hidden], kept: []);
+        _host.Step();
+        Assert.Equal(0, arriving.HeldBytes);
+
+        hidden.Show();
+        var sharpening = _stripes.Result.Texture;
+        Show(_stripes.Result).SetParent(hidden);
+        _ = Middle(scale: 1);
+        hidden.Hide();
+        Texture.RestShownOnlyUnder([hidden], kept: []);
+        _ = Middle(scale: 1);
+        Assert.Equal(0, sharpening.HeldBytes);
+        hidden.Show();
+        _ = Grown(frames: 3 * SharpeningFrames); // each in turn
+        Assert.Equal((Side, Side), (arriving.Held.Width, sharpening.Held.Width));
+    }
+
+    [Fact]
     public void A_picture_freed_while_it_is_decoded_in_full_stays_freed()
     {
         var sprite = _stripes.Result;
@@ -110,9 +134,71 @@ public sealed class TextureTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, 150)]
-    [InlineData(201, 151)]
-    public void A_picture_decoded_straight_to_half_size_has_the_pixels_of_the_whole_one_halved(int width, int height)
+    [InlineData(SKEncodedImageFormat.Png, 601, 599)]
+    [InlineData(SKEncodedImageFormat.Webp, 300, 200)] // read whole, as it cannot be read row by row
+    public void A_sharpened_picture_has_the_pixels_of_the_file_and_goes_to_the_card_a_strip_at_a_time(SKEncodedImageFormat format, int width, int height)
+    {
+        var file = Noise(width, height, format);
+        _host.Content.Add("Assets/Res/noise.png", file);
+        var noise = Assets.Load<Sprite>("Assets/Res/noise.png");
+        _host.RunUntil(() => noise.IsDone);
+        var texture = noise.Result.Texture;
+        Show(noise.Result);
+        _ = Middle(scale: 0.5f);
+        Assert.Equal((width + 1) / 2, texture.Held.Width);
+
+        for (var frame = 0; frame < 20 && texture.Held.Width < width; frame++)
+            _ = Middle(scale: 1);
+
+        using var expected = Pixels.Decode(file)!;
+        using var held = texture.Held.PeekPixels();
+        using var wanted = expected.PeekPixels();
+        Assert.Equal(width, texture.Held.Width);
+        Assert.True(held.GetPixelSpan<byte>().SequenceEqual(wanted.GetPixelSpan<byte>()));
+        var largestCopy = format == SKEncodedImageFormat.Png ? UploadQueue.PixelsPerFrame / 2 : 2 * width * height;
+        Assert.InRange(Texture.LargestCopyWhileSharpening, width, largestCopy);
+    }
+
+    [Fact]
+    public void Pictures_grown_at_once_are_sharpened_one_after_another()
+    {
+        var (stripes, copy) = (_stripes.Result.Texture, "Assets/Res/stripes2.png");
+        _host.Content.Add(copy, Noise(Side, Side, SKEncodedImageFormat.Png));
+        var other = Assets.Load<Sprite>(copy);
+        _host.RunUntil(() => other.IsDone);
+        Show(_stripes.Result);
+        Show(other.Result);
+        _ = Middle(scale: 0.5f);
+
+        List<(int, int)> widths = [];
+        for (var frame = 0; frame < 3 * SharpeningFrames; frame++)
+        {
+            _ = Middle(scale: 1);
+            widths.Add((stripes.Held.Width, other.Result.Texture.Held.Width));
+        }
+        Assert.Equal((Side, Side), widths[^1]);
+        Assert.Contains(widths, pair => pair.Item1 != pair.Item2); // the second waits for the first
+    }
+
+    [Theory]
+    [InlineData(200, 150, false)]
+    [InlineData(201, 151, true)] // a side of odd length is halved by Skia, from the whole picture
+    public void A_picture_decoded_straight_to_half_size_has_the_pixels_of_the_whole_one_halved(int width, int height, bool decodedWhole)
+    {
+        var png = Noise(width, height, SKEncodedImageFormat.Png);
+
+        using var half = Pixels.DecodeHalved(png, out var size, out var wasWhole)!;
+        using var whole = Pixels.Decode(png)!;
+        using var expected = new SKBitmap(half.Info);
+        using (var target = expected.PeekPixels())
+            whole.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+
+        Assert.Equal((new SKSizeI(width, height), (width + 1) / 2, (height + 1) / 2, decodedWhole), (size, half.Width, half.Height, wasWhole));
+        using var pixels = half.PeekPixels();
+        Assert.True(pixels.GetPixelSpan<byte>().SequenceEqual(expected.GetPixelSpan()));
+    }
+
+    private static byte[] Noise(int width, int height, SKEncodedImageFormat format)
     {
         var random = new Random(width);
         using var bitmap = new SKBitmap(width, height);
@@ -121,21 +207,20 @@ public sealed class TextureTests : IDisposable
             for (var x = 0; x < width; x++)
                 bitmap.SetPixel(x, y, new SKColor((byte)(x + y), (byte)random.Next(256), (byte)(4 * y), (byte)random.Next(128, 256)));
         }
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-
-        using var half = Pixels.DecodeHalved(png.ToArray(), out var size)!;
-        using var whole = Pixels.Decode(png.ToArray())!;
-        using var expected = new SKBitmap(half.Info);
-        using (var target = expected.PeekPixels())
-            whole.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
-
-        Assert.Equal((new SKSizeI(width, height), (width + 1) / 2, (height + 1) / 2), (size, half.Width, half.Height));
-        using var pixels = half.PeekPixels();
-        Assert.True(pixels.GetPixelSpan<byte>().SequenceEqual(expected.GetPixelSpan()));
+        using var file = bitmap.Encode(format, 100);
+        return file.ToArray();
     }
 
     private Node Show(Sprite sprite) =>
         new Node("Picture", _host.Stage) { Size = sprite.Size }.Add(new Image { Sprite = sprite }).Node;
+
+    /// <summary>The middle pixels after a few frames at full size: the picture goes to the card a strip in each.</summary>
+    private SKColor[] Grown(int frames = SharpeningFrames)
+    {
+        for (var frame = 1; frame < frames; frame++)
+            _ = Middle(scale: 1);
+        return Middle(scale: 1);
+    }
 
     private SKColor[] Middle(float scale, float frameTime = TestHost.FrameTime)
     {

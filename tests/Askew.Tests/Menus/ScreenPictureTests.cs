@@ -68,6 +68,11 @@ public sealed class ScreenPictureTests
         // And they are back in time for the next case window.
         game.TapCell(4);
         Assert.Equal(0, Stalls(game, () => game.Case.Played == 4 && game.Case.Window.IsPlaying));
+
+        // A won case: behind the success window its scene lets go of its pictures, while the menu's are back for Home.
+        Solution.Of(CfgManager.I.GetTarCfg(4)!).Play(game);
+        _ = AwaitSuccess(game, game.Case.Window.recttf_layers);
+        Assert.All(PicturesOnlyUnder(menu), picture => Assert.NotEqual(0, picture.HeldBytes));
     }
 
     private static bool IsBareMenu(TestGame game) => game.ShownWindows.SequenceEqual([WindowID.Menu]);
@@ -84,9 +89,18 @@ public sealed class ScreenPictureTests
     private static void WinAndGoOn(TestGame game, LvCfg level)
     {
         Solution.Of(level).Play(game);
+        game.Tap(AwaitSuccess(game, game.Level.m_GameRoot).m_NextBtn);
+    }
+
+    /// <summary>The success window, once what it may offer is declined; the scene that it hides must have let go of its pictures.</summary>
+    private static UISuccess AwaitSuccess(TestGame game, Node scene)
+    {
         var success = game.Await<UISuccess>(WindowID.Success);
         game.DeclineUntil(() => game.Sandbox.SheetTitle is null && game.ShownWindows.Last() == WindowID.Success);
-        game.Tap(success.m_NextBtn);
+        var shown = PicturesOnlyUnder(scene);
+        Assert.NotEmpty(shown);
+        Assert.All(shown, picture => Assert.Equal(0, picture.HeldBytes));
+        return success;
     }
 
     private static bool AreResting(Node menu) => PicturesOnlyUnder(menu).TrueForAll(picture => picture.HeldBytes == 0);
@@ -94,9 +108,9 @@ public sealed class ScreenPictureTests
     // What the screen shows and no other window does: the loading bar, for one, shows the menu's logo too.
     private static List<Texture> PicturesOnlyUnder(Node screen)
     {
-        var elsewhere = Scene.Root.GetAllBelow<Image>(includeInactive: true).Where(image => !image.Node.IsWithin(screen)).Select(Picture).OfType<Texture>();
-        return [.. screen.GetAllBelow<Image>(includeInactive: true).Select(Picture).OfType<Texture>().Distinct().Except(elsewhere)];
+        HashSet<Texture> elsewhere = [], under = [];
+        foreach (var graphic in Scene.Root.GetAllBelow<Graphic>(includeInactive: true))
+            graphic.AddPictures(graphic.Node.IsWithin(screen) ? under : elsewhere);
+        return [.. under.Except(elsewhere)];
     }
-
-    private static Texture? Picture(Image image) => image.Sprite?.Texture;
 }

@@ -46,7 +46,7 @@ public sealed class UIManager : UIManagerBase
         }
         else if ((loaded ?? Create(id)) is { } window)
         {
-            ScreenPictures.Showing(id, window);
+            ScreenPictures.Showing(id, window, dicAllWindows.Values);
             window.Node.BringToFront();
             if (loaded is null || showData is { forceResetWindow: true })
                 window.ResetWindow();

@@ -7,7 +7,7 @@ namespace KXDetective;
 /// concerns to one collaborator: loading, the stage, questions, hints, the timer and navigation. It belongs to the
 /// <see cref="DetectiveManager"/>, not to the window manager, whose pop-ups open over it.
 /// </summary>
-public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
+public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate, IShowsAScene
 {
     /// <summary>The height that cases are drawn for, in canvas units. With less room, the scene is scaled down.</summary>
     public const float MainHeight = 1512;
@@ -33,6 +33,8 @@ public sealed class DetectiveGameWindow : Component, ICaseWindow, IUpdate
 
     /// <summary>Holds the pages, and is what scrolls.</summary>
     internal Node recttf_layers = null!;
+
+    Node IShowsAScene.Scene => recttf_layers;
 
     /// <summary>Points on the left, right, top and bottom edges of what is on view.</summary>
     internal Node[] borderAnchors = [];

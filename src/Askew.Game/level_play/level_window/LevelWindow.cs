@@ -7,7 +7,7 @@ namespace Askew.Game;
 /// A window in which puzzle levels are played, one after another. It is the trigger engine's host, and hands each of
 /// its concerns to one collaborator: loading, the stage, the countdown, outcomes and navigation.
 /// </summary>
-public abstract class LevelWindow : ContextWindow, GameUtility.IGameHelper, IUpdate
+public abstract class LevelWindow : ContextWindow, GameUtility.IGameHelper, IUpdate, IShowsAScene
 {
     /// <summary>Everything a level loads is in this group, so that one release frees it all.</summary>
     public const ResType CurResType = ResType.Decode;
@@ -17,6 +17,8 @@ public abstract class LevelWindow : ContextWindow, GameUtility.IGameHelper, IUpd
 
     /// <summary>The pages are built under it.</summary>
     internal Node m_GameRoot = null!;
+
+    Node IShowsAScene.Scene => m_GameRoot;
 
     /// <summary>Holds the bars, and so every button.</summary>
     internal CanvasGroup m_Cg = null!;
