@@ -13,6 +13,7 @@ public sealed class Label : Graphic, ILayoutSource
     private readonly Kept<TextRequest, TextLayout> _unwrapped = new(Typesetter.Set);
     private readonly Kept<TextRequest, TextLayout> _wrapped = new(Typesetter.Set);
     private Prerendered<Look>? _kept;
+    private (string? Text, bool Holds) _brahmic;
 
     public Label()
     {
@@ -73,7 +74,18 @@ public sealed class Label : Graphic, ILayoutSource
 
     private TextRequest Request => new(Text, Font, FontSize * ScriptScale, Bold, RightToLeft, Font.Language);
 
-    private float ScriptScale => BrahmicScale != 1 && Text.AsSpan().ContainsAnyInRange('\u0900', '\u0E7F') ? BrahmicScale : 1;
+    private float ScriptScale => BrahmicScale != 1 && HoldsBrahmic ? BrahmicScale : 1;
+
+    /// <summary>Whether the text holds a letter of the scripts from Devanagari to Thai; worked out once for each text.</summary>
+    private bool HoldsBrahmic
+    {
+        get
+        {
+            if (!ReferenceEquals(_brahmic.Text, Text))
+                _brahmic = (Text, Text.AsSpan().ContainsAnyInRange('\u0900', '\u0E7F'));
+            return _brahmic.Holds;
+        }
+    }
 
     private float WrapWidth => Wrap ? Node.Rect.Width : float.PositiveInfinity;
 
