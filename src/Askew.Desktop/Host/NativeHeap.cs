@@ -18,18 +18,42 @@ internal static partial class NativeHeap
     private const int SpareBytes = 64 * 1024 * 1024;
 
     /// <summary>
-    /// Has large blocks go back to the system when they are freed. Left alone, glibc stops doing so at the first one,
-    /// and every thread that has decoded a picture keeps its memory for good.
+    /// How often the free pages between blocks in use go back to the system. What a level's loading or a picture's
+    /// decoding took and let go of lies there, under blocks still held, where the spare at the top never reaches it.
+    /// </summary>
+    private static readonly TimeSpan FreePagesEvery = TimeSpan.FromSeconds(1);
+
+    private static int s_returning;
+
+    /// <summary>
+    /// Has large blocks go back to the system when they are freed, and free pages once a second. Left alone, glibc stops
+    /// returning large blocks at the first one, and every thread that has decoded a picture keeps its memory for good.
+    /// Once for the process; a second call changes nothing.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl", StringComparison.Ordinal))
+        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl", StringComparison.Ordinal)
+            || Interlocked.Exchange(ref s_returning, 1) == 1)
             return;
         _ = SetOption(MapThreshold, LargeBlock);
         _ = SetOption(TrimThreshold, SpareBytes);
         _ = SetOption(ArenaLimit, Arenas);
+        new Thread(ReturnFreePages) { IsBackground = true, Name = "Heap trimmer", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    private static void ReturnFreePages()
+    {
+        while (true)
+        {
+            Thread.Sleep(FreePagesEvery);
+            _ = Trim(SpareBytes);
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    /// <summary>Gives back every free page of every heap, keeping that much spare at the top of the main one.</summary>
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint topSpare);
 }
