@@ -37,7 +37,7 @@ public sealed class Node : RectNode
     /// <summary>The children as a span, for walks that run in every frame; it must not outlive a change of them.</summary>
     internal ReadOnlySpan<Node> ChildSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
 
-    /// <summary>What of it is drawn, worked out again once its components change or start or stop running.</summary>
+    /// <summary>What of it is drawn, worked out again once one of its components starts or stops running.</summary>
     internal ref readonly DrawnParts Drawn
     {
         get
@@ -129,7 +129,6 @@ public sealed class Node : RectNode
     public T Add<T>(T component) where T : Component
     {
         _components = [.. _components, component];
-        _drawn = default;
         component.AttachTo(this);
         return component;
     }
@@ -191,13 +190,9 @@ public sealed class Node : RectNode
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";
 
-    internal void Detach(Component component)
-    {
-        _components = Array.FindAll(_components, other => other != component);
-        _drawn = default;
-    }
+    internal void Detach(Component component) => _components = Array.FindAll(_components, other => other != component);
 
-    /// <summary>A component started or stopped running.</summary>
+    /// <summary>A component started or stopped running, which a component added or destroyed does too.</summary>
     internal void ForgetDrawn() => _drawn = default;
 
     private protected override void MarkChildrenStale()

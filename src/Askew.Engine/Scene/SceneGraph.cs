@@ -26,6 +26,7 @@ internal sealed class SceneGraph : IFrameSystem
 
     /// <summary>How many nodes and components have been destroyed so far.</summary>
     public int Destructions { get; set; }
+
     public bool NeedsLayout { get; set; }
 
     /// <summary>True when a component in the per-frame lists has stopped since they were last swept.</summary>

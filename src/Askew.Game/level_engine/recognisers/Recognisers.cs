@@ -62,9 +62,11 @@ public abstract class Recognisers(Trigger trigger)
     /// <summary>One bit for each action that this family checks in every frame, fingers or none.</summary>
     protected virtual ulong CheckedWithoutFingers => s_withoutFingers;
 
-    /// <summary>Each recogniser sees the clause that is current when its turn comes, so several may fire in one frame.</summary>
+    /// <summary>
+    /// Each recogniser sees the clause that is current when its turn comes, so several may fire in one frame.
     /// <para>While no finger is down, a clause that waits only on fingers is not stepped: its checks have nothing to do
     /// once they have seen one frame without them, in which a gesture that ended winds up.</para>
+    /// </summary>
     public virtual void Step()
     {
         var isIdle = trigger.operationState == PointerState.Idle && Input.Touches.IsEmpty
