@@ -53,9 +53,7 @@ internal sealed class PixelRows : IDisposable
         if (!_isStarted)
         {
             _isStarted = true;
-            _png = PngRows.Open(_file);
-            _byRows = _png is not null || (_codec.StartScanlineDecode(Info) == SKCodecResult.Success
-                && _codec.ScanlineOrder == SKCodecScanlineOrder.TopDown);
+            _byRows = Pixels.StartRows(_codec, _file, Info, out _png);
             if (!_byRows)
                 _whole = Pixels.Decode(_file);
         }

@@ -71,6 +71,18 @@ public static class Pixels
     }
 
     /// <summary>
+    /// Starts to read the file's rows from the top: with our own reader for a PNG that it reads, else with the codec's.
+    /// False if neither can.
+    /// </summary>
+    /// <param name="png">The reader of our own, for the caller to read from and dispose; null where the codec reads.</param>
+    internal static bool StartRows(SKCodec codec, byte[] file, SKImageInfo rows, out PngRows? png)
+    {
+        png = PngRows.Open(file);
+        return png is not null
+            || (codec.StartScanlineDecode(rows) == SKCodecResult.Success && codec.ScanlineOrder == SKCodecScanlineOrder.TopDown);
+    }
+
+    /// <summary>
     /// False if the file cannot be read row by row, as an interlaced PNG cannot, or is damaged; and for a side of odd
     /// length, whose pixels Skia's halving of the whole picture spreads over three rows or columns, not two.
     /// </summary>
@@ -79,10 +91,9 @@ public static class Pixels
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         if (width % 2 == 1 || height % 2 == 1)
             return false;
-        using var png = PngRows.Open(file);
-        var rowInfo = new SKImageInfo(width, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (png is null && (codec.StartScanlineDecode(rowInfo) != SKCodecResult.Success || codec.ScanlineOrder != SKCodecScanlineOrder.TopDown))
+        if (!StartRows(codec, file, new SKImageInfo(width, 1, SKColorType.Rgba8888, SKAlphaType.Premul), out var rows))
             return false;
+        using var png = rows;
 
         var rowBytes = width * 4;
         var pair = new byte[2 * rowBytes];
