@@ -28,8 +28,7 @@ public sealed class LineBreakTests
     public void Chinese_and_Japanese_lines_break_only_between_phrases(string language, string marked)
     {
         using var host = new TestHost();
-        Font.Language = language;
-        var request = new TextRequest(marked.Replace('|', '\u200B').Replace('^', '\u200B'), Font.Default, FontSize, false, false, language);
+        var request = MarkedIn(language, marked);
         var plain = marked.Replace("|", "").Replace("^", "");
         HashSet<int> starts = [.. StartsAfterMarks(marked)];
 
@@ -72,8 +71,7 @@ public sealed class LineBreakTests
     public void Without_marks_lines_break_between_any_two_characters_but_never_before_a_closing_mark(string language, string text)
     {
         using var host = new TestHost();
-        Font.Language = language;
-        var request = new TextRequest(text.Replace('|', '\u200B'), Font.Default, FontSize, false, false, language);
+        var request = MarkedIn(language, text);
         var plain = text.Replace("|", "");
 
         for (var ems = 5; ems <= plain.Length; ems++)
@@ -100,8 +98,7 @@ public sealed class LineBreakTests
     public void A_number_keeps_to_its_unit(string language, string text, string together)
     {
         using var host = new TestHost();
-        Font.Language = language;
-        var request = new TextRequest(text.Replace('|', '\u200B'), Font.Default, FontSize, false, false, language);
+        var request = MarkedIn(language, text);
         float narrowest;
         var lineCounts = new HashSet<int>();
         using (var unit = Typesetter.Set(request with { Text = together }))
@@ -113,6 +110,13 @@ public sealed class LineBreakTests
             lineCounts.Add(lines.Length);
         }
         Assert.True(lineCounts.Count > 1, "no width tried broke the text");
+    }
+
+    // The text in that language, with each '|' or '^' a phrase mark, the game's language set to it.
+    private static TextRequest MarkedIn(string language, string marked)
+    {
+        Font.Language = language;
+        return new TextRequest(marked.Replace('|', '\u200B').Replace('^', '\u200B'), Font.Default, FontSize, false, false, language);
     }
 
     // Indices of the unmarked text at which a line may begin: after a mark or a space.
