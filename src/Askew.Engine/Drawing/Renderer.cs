@@ -28,7 +28,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
 
     public void Tick(FramePhase phase)
     {
-        if (!_graph.NeedsDrawing && !_display.NeedsRedraw)
+        if (!_graph.NeedsDrawing && !_display.NeedsRedraw && !_uploads.HasWaiting)
             return;
         _graph.NeedsDrawing = false;
 

@@ -56,6 +56,8 @@ public sealed class Texture : IDisposable
 
     private bool _awaitsUpload;
 
+    private volatile bool _isInLine;
+
     /// <summary>Resting: <see cref="_decoding"/> waits to be started, on another thread when woken or here when drawn.</summary>
     private bool _isResting;
 
@@ -87,6 +89,18 @@ public sealed class Texture : IDisposable
     public SKSizeI Size { get; }
 
     public bool IsLoaded => _decoding is not null || _pixels.Handle != 0;
+
+    /// <summary>
+    /// Decoded, and waiting in line for the graphics card, which takes a few pictures in each frame. Drawn before its turn,
+    /// it goes there whole in that frame.
+    /// </summary>
+    public bool WaitsForUpload => _isInLine && _awaitsUpload;
+
+    /// <summary>For the upload queue. Safe on any thread.</summary>
+    internal bool IsInLine
+    {
+        set => _isInLine = value;
+    }
 
     /// <summary>The pixels held now, at full or half size. Good until the next frame.</summary>
     public SKImage Held

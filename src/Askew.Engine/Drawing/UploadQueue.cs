@@ -22,8 +22,15 @@ internal sealed class UploadQueue
     /// <summary>Bytes of pictures on the card let go of since the last frame; for the main thread.</summary>
     private long _letGo;
 
+    /// <summary>Pictures wait in line: the renderer draws until they are all on the card.</summary>
+    public bool HasWaiting => !_waiting.IsEmpty;
+
     /// <summary>Safe on any thread.</summary>
-    public void Add(Texture texture) => _waiting.Enqueue(texture);
+    public void Add(Texture texture)
+    {
+        texture.IsInLine = true;
+        _waiting.Enqueue(texture);
+    }
 
     /// <summary>
     /// For a picture on the card that is no longer held. Skia keeps the card's memory for it a while, in case a picture of
@@ -37,7 +44,10 @@ internal sealed class UploadQueue
             gpu.PurgeUnlockedResources(_letGo, preferScratchResources: true);
         _letGo = 0;
         for (var moved = 0; moved < PixelsPerFrame && _waiting.TryDequeue(out var texture);)
+        {
+            texture.IsInLine = false;
             moved += texture.Upload(canvas, PixelsPerFrame - moved);
+        }
     }
 
     /// <summary>Has the picture begin to sharpen once those that asked before it are done.</summary>

@@ -160,6 +160,19 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void A_decoded_picture_waits_in_line_for_the_card_and_frames_are_drawn_until_it_has_gone_there()
+    {
+        _host.Step(frames: 3);
+        _host.Content.Add("Assets/Res/later.png", Noise(Side, Side, SKEncodedImageFormat.Png));
+        var later = Assets.Load<Sprite>("Assets/Res/later.png");
+        _host.RunUntil(() => later.IsDone);
+
+        // Though nothing on the screen changed, the frame is drawn for the picture in line, so a level that waits for it goes on.
+        _host.Step();
+        Assert.False(later.Result.Texture.WaitsForUpload);
+    }
+
+    [Fact]
     public void Pictures_grown_at_once_are_sharpened_one_after_another()
     {
         var (stripes, copy) = (_stripes.Result.Texture, "Assets/Res/stripes2.png");

@@ -64,6 +64,31 @@ public sealed class LevelLoadingTests
     }
 
     [Fact]
+    public void A_levels_pictures_come_a_few_in_each_frame_and_the_largest_in_the_last()
+    {
+        int[] sides = [60, 100, 80, 120, 40, 90, 70, 110, 50];
+        var content = Catalogue("a").WithConfig(
+            "a", 0, Page(1, [.. sides.Select((_, i) => Thing($"p{i}", i + 1, with: $$"""{"clipName":"p{{i}}"}"""))]));
+        foreach (var (side, i) in sides.Select((side, i) => (side, i)))
+            content = content.AddPicture($"{Folder("a")}texture/p{i}.png", side, side);
+        using var game = new TestGame(new() { Content = content });
+
+        List<int[]> shownByFrame = [];
+        HashSet<string> shown = [];
+        game.RunUntil(() =>
+        {
+            int[] now = [.. Scene.Root.GetAllBelow<Image>(includeInactive: true)
+                .Where(image => image.Node.Name is ['p', _] && image.Sprite is not null && shown.Add(image.Node.Name))
+                .Select(image => sides[image.Node.Name[1] - '0']).Order()];
+            if (now.Length > 0 || shownByFrame.Count > 0)
+                shownByFrame.Add(now);
+            return Scene.Find<LevelWindow>() is { IsPlaying: true };
+        });
+
+        Assert.Equal([[40, 70, 100], [50, 80, 110], [60, 90, 120]], shownByFrame.Take(3));
+    }
+
+    [Fact]
     public void A_picture_that_fails_leaves_the_others_showing()
     {
         string[] things = [Thing("lost", 1, with: """{"clipName":"lost"}"""), Thing("tile", 2, with: """{"clipName":"tile"}""")];

@@ -43,14 +43,18 @@ public sealed class PictureQueue
         yield return Wait.Until(() => batch is not null || _awaited == 0);
         if (batch is null)
             yield break;
+        // Shown before its turn to go to the graphics card, a picture would go there whole in its first drawing.
+        yield return Wait.Until(() => !batch.Any(picture => picture.Texture.WaitsForUpload));
+
         // Dealt out largest first, a picture to each frame in turn, so that no frame gets several large ones; the largest
         // goes in the last frame, away from the first, which also pays for what the page draws for the first time.
-        var bySize = _loadDic.Values.Zip(batch).OrderByDescending(pair => pair.Second.Size.X * pair.Second.Size.Y).ToList();
-        var turns = (bySize.Count + perFrame - 1) / perFrame;
+        List<Image>[] images = [.. _loadDic.Values];
+        var bySize = LargestFirst(batch, Math.Min(images.Length, batch.Count));
+        var turns = (bySize.Length + perFrame - 1) / perFrame;
         for (var turn = turns - 1; turn >= 0; turn--)
         {
-            for (var i = turn; i < bySize.Count; i += turns)
-                Show(bySize[i].First, bySize[i].Second);
+            for (var i = turn; i < bySize.Length; i += turns)
+                Show(images[bySize[i]], batch[bySize[i]]);
             yield return Wait.NextFrame;
         }
     }
@@ -60,6 +64,19 @@ public sealed class PictureQueue
         _loadDic.Clear();
         _awaited = 0;
     }
+
+    // The pictures' indices, largest first, and of two alike the earlier first. A sort of plain numbers, which the runtime
+    // has compiled ahead: one of pairs would be compiled in the frame, while the player waits.
+    private static int[] LargestFirst(IList<Sprite> pictures, int count)
+    {
+        var order = new int[count];
+        for (var i = 0; i < count; i++)
+            order[i] = i;
+        Array.Sort(order, (a, b) => PixelsOf(pictures[b]).CompareTo(PixelsOf(pictures[a])) is var larger and not 0 ? larger : a - b);
+        return order;
+    }
+
+    private static float PixelsOf(Sprite picture) => picture.Size.X * picture.Size.Y;
 
     private void ShowAll(IList<Sprite> pictures)
     {
