@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Askew.Engine;
 
-/// <summary>Draws the canvases, parents before children, in any frame in which something visible changed.</summary>
+/// <summary>
+/// Draws the canvases, parents before children, in any frame in which something visible changed, or in which decoded
+/// pictures still wait in line for the graphics card, which takes a few in each drawn frame.
+/// </summary>
 internal sealed class Renderer : IFrameSystem, IDisposable
 {
     /// <summary>
