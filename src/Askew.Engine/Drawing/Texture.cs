@@ -506,11 +506,10 @@ public sealed class Texture : IDisposable
         return moved;
     }
 
-    // Takes the next step in a later frame.
+    // Takes the next step in a later frame, which is drawn for it as it waits in line.
     private int GoOn(int moved)
     {
         Runtime.State<UploadQueue>().Add(this);
-        Runtime.State<SceneGraph>().NeedsDrawing = true;
         return moved;
     }
 
