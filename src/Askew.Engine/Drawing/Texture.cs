@@ -56,8 +56,6 @@ public sealed class Texture : IDisposable
 
     private bool _awaitsUpload;
 
-    private volatile bool _isInLine;
-
     /// <summary>Resting: <see cref="_decoding"/> waits to be started, on another thread when woken or here when drawn.</summary>
     private bool _isResting;
 
@@ -94,13 +92,10 @@ public sealed class Texture : IDisposable
     /// Decoded, and waiting in line for the graphics card, which takes a few pictures in each frame. Drawn before its turn,
     /// it goes there whole in that frame.
     /// </summary>
-    public bool WaitsForUpload => _isInLine && _awaitsUpload;
+    public bool WaitsForUpload => IsInLine && _awaitsUpload;
 
-    /// <summary>For the upload queue. Safe on any thread.</summary>
-    internal bool IsInLine
-    {
-        set => _isInLine = value;
-    }
+    /// <summary>Kept by the upload queue, which may add a picture on any thread: the queue itself orders the writes.</summary>
+    internal bool IsInLine { get; set; }
 
     /// <summary>The pixels held now, at full or half size. Good until the next frame.</summary>
     public SKImage Held
