@@ -72,7 +72,11 @@ public sealed class PictureQueue
         var order = new int[count];
         for (var i = 0; i < count; i++)
             order[i] = i;
-        Array.Sort(order, (a, b) => PixelsOf(pictures[b]).CompareTo(PixelsOf(pictures[a])) is var larger and not 0 ? larger : a - b);
+        Array.Sort(order, (a, b) =>
+        {
+            var larger = PixelsOf(pictures[b]).CompareTo(PixelsOf(pictures[a]));
+            return larger != 0 ? larger : a.CompareTo(b);
+        });
         return order;
     }
 
