@@ -34,7 +34,7 @@ internal sealed class BareScene : IDisposable
     /// <param name="handOver">Hands what was drawn to the graphics card as often as the engine does; else all at the end.</param>
     public void Draw(SKCanvas canvas, bool handOver = true)
     {
-        var drawn = 0;
+        var (drawn, gpu) = (0, handOver ? canvas.Context as GRContext : null);
         foreach (var step in _steps)
         {
             switch (step.Kind)
@@ -77,8 +77,8 @@ internal sealed class BareScene : IDisposable
                     canvas.DrawPicture(step.Drawing!);
                     break;
             }
-            if (handOver && ++drawn % Renderer.GraphicsPerHandover == 0)
-                (canvas.Context as GRContext)?.Flush(submit: false);
+            if (++drawn % Renderer.GraphicsPerHandover == 0)
+                gpu?.Flush(submit: false);
         }
     }
 

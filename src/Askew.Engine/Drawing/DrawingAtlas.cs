@@ -60,7 +60,7 @@ internal sealed class DrawingAtlas : IDisposable
         _frame++;
         var target = painter.Canvas;
         Keeps = target is not SKNoDrawCanvas;
-        if (Keeps && _surface is not null && (target.Context?.Handle ?? 0) != _device)
+        if (Keeps && _surface is not null && (painter.Device?.Handle ?? 0) != _device)
         {
             // Drawn elsewhere now: what was kept is no use there.
             Dispose();
@@ -71,7 +71,7 @@ internal sealed class DrawingAtlas : IDisposable
 
         var size = target.DeviceClipBounds.Size;
         _wantedSide = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, Math.Max(size.Width, size.Height) / ScreensPerSide));
-        if (Ready(target))
+        if (Ready(painter.Device))
         {
             foreach (var drawing in _wanted)
                 drawing.Make(painter);
@@ -125,9 +125,9 @@ internal sealed class DrawingAtlas : IDisposable
         (_image, _surface) = (null, null);
     }
 
-    private bool Ready(SKCanvas target)
+    private bool Ready(GRRecordingContext? gpu)
     {
-        var device = target.Context?.Handle ?? 0;
+        var device = gpu?.Handle ?? 0;
         if (device == _device && _side == _wantedSide)
             return _surface is not null;
 
@@ -135,7 +135,7 @@ internal sealed class DrawingAtlas : IDisposable
         Dispose();
         Generation++;
         var info = new SKImageInfo(_wantedSide, _wantedSide, SKColorType.Rgba8888, SKAlphaType.Premul);
-        _surface = target.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        _surface = gpu is not null ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         (_device, _side) = (device, _wantedSide);
         if (_surface is null)
             return false;

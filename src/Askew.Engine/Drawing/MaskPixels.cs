@@ -27,7 +27,7 @@ internal sealed class MaskPixels : IDisposable
     {
         var target = painter.Canvas;
         var layer = target.DeviceClipBounds;
-        var look = new Look(target.TotalMatrix44, new SKPointI(layer.Left, layer.Top), target.Context, screen, stencil.Look);
+        var look = new Look(target.TotalMatrix44, new SKPointI(layer.Left, layer.Top), painter.Device, screen, stencil.Look);
         if (_canvas is not null && look == _look)
             return true;
 

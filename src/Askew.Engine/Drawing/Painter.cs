@@ -19,6 +19,12 @@ public sealed class Painter : IDisposable
     /// <summary>For drawing straight through Skia: the origin is the node's pivot, and y points down as Skia has it.</summary>
     public SKCanvas Canvas { get; internal set; } = null!;
 
+    /// <summary>
+    /// The graphics card that the canvas draws on, or null for one in memory. Looked up once per frame: Skia's wrapper finds
+    /// it in a table behind a lock on every ask.
+    /// </summary>
+    internal GRRecordingContext? Device { get; set; }
+
     /// <summary>The product of the canvas groups above. The methods here apply it; direct drawing must do so itself.</summary>
     public float Opacity { get; internal set; }
 

@@ -36,7 +36,8 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         _graph.NeedsDrawing = false;
 
         _painter.Canvas = _display.BeginFrame();
-        (_gpu, _drawnSinceHandover) = (Target.Context as GRContext, 0);
+        _painter.Device = Target.Context;
+        (_gpu, _drawnSinceHandover) = (_painter.Device as GRContext, 0);
         var whole = Target.DeviceClipBounds;
         _screen = new SKSizeI(whole.Right, whole.Bottom);
         _atlas.NewFrame(_painter);
