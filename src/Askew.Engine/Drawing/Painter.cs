@@ -20,8 +20,8 @@ public sealed class Painter : IDisposable
     public SKCanvas Canvas { get; internal set; } = null!;
 
     /// <summary>
-    /// The graphics card that the canvas draws on, or null for one in memory. Looked up once per frame: Skia's wrapper finds
-    /// it in a table behind a lock on every ask.
+    /// The graphics card that the canvas draws on, or null for one in memory. Looked up once per frame, for all that draws
+    /// or uploads in it: Skia's wrapper finds it in a table behind a lock on every ask.
     /// </summary>
     internal GRRecordingContext? Device { get; set; }
 

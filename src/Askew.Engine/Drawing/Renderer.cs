@@ -41,7 +41,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         var whole = Target.DeviceClipBounds;
         _screen = new SKSizeI(whole.Right, whole.Bottom);
         _atlas.NewFrame(_painter);
-        _uploads.UploadSome(Target);
+        _uploads.UploadSome(_painter.Device);
         var depth = Target.Save();
         _worldToDevice = WorldToDevice(_display.Size, Target.TotalMatrix);
 

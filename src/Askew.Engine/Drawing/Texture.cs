@@ -251,7 +251,7 @@ public sealed class Texture : IDisposable
         var canvas = painter.Canvas;
         _restsOnArrival = false;
         Arrive();
-        Upload(canvas);
+        Upload(painter.Device);
         var zoom = Zoom(canvas.TotalMatrix, part, area);
         if (_file is { } file)
             Resize(file, zoom, painter.Clock);
@@ -265,16 +265,17 @@ public sealed class Texture : IDisposable
 
     /// <summary>Takes the next step to the graphics card: the whole picture, or a strip of a sharpened one.</summary>
     /// <param name="budget">Pixels that may still go in this frame. A strip is of at most that many, but at least a row.</param>
-    /// <returns>How many pixels went to the canvas's graphics card.</returns>
-    internal int Upload(SKCanvas canvas, int budget) => _rows is null ? Upload(canvas) : Fill(canvas, budget);
+    /// <param name="device">The graphics card that the frame draws on; none keeps the pictures in memory.</param>
+    /// <returns>How many pixels went to the graphics card.</returns>
+    internal int Upload(GRRecordingContext? device, int budget) => _rows is null ? Upload(device) : Fill(device, budget);
 
     /// <summary>Left to itself, Skia would keep the pixels twice over. A picture that the card refuses stays where it is.</summary>
-    /// <returns>How many pixels went to the canvas's graphics card.</returns>
-    internal int Upload(SKCanvas canvas)
+    /// <returns>How many pixels went to the graphics card.</returns>
+    internal int Upload(GRRecordingContext? device)
     {
         var isDue = _awaitsUpload;
         _awaitsUpload = false;
-        if (!isDue || canvas.Context is not GRContext gpu || _pixels.ToTextureImage(gpu, false, budgeted: false) is not { } moved)
+        if (!isDue || device is not GRContext gpu || _pixels.ToTextureImage(gpu, false, budgeted: false) is not { } moved)
             return 0;
         Replace(moved);
         return moved.Width * moved.Height;
@@ -459,10 +460,10 @@ public sealed class Texture : IDisposable
 
     // Draws the next strip into a picture on the card (or, drawn without one, in memory); once all the rows are there,
     // that picture is drawn in place of the half-size one.
-    private int Fill(SKCanvas canvas, int budget)
+    private int Fill(GRRecordingContext? device, int budget)
     {
         var rows = _rows!;
-        var gpu = canvas.Context as GRContext;
+        var gpu = device as GRContext;
         if (_filling is null)
         {
             _filling = gpu is null ? SKSurface.Create(rows.Info) : SKSurface.Create(gpu, false, rows.Info);

@@ -38,15 +38,16 @@ internal sealed class UploadQueue
     /// </summary>
     public void LetGo(long bytes) => _letGo += bytes;
 
-    public void UploadSome(SKCanvas canvas)
+    /// <param name="device">The graphics card that the frame draws on, as the painter has it.</param>
+    public void UploadSome(GRRecordingContext? device)
     {
-        if (_letGo > 0 && canvas.Context is GRContext gpu)
+        if (_letGo > 0 && device is GRContext gpu)
             gpu.PurgeUnlockedResources(_letGo, preferScratchResources: true);
         _letGo = 0;
         for (var moved = 0; moved < PixelsPerFrame && _waiting.TryDequeue(out var texture);)
         {
             texture.IsInLine = false;
-            moved += texture.Upload(canvas, PixelsPerFrame - moved);
+            moved += texture.Upload(device, PixelsPerFrame - moved);
         }
     }
 
