@@ -16,6 +16,7 @@ public sealed record Font(string Regular, string Bold)
         {
             Runtime.State<Reader>().Language = value;
             Runtime.State<SceneGraph>().Invalidate(layout: true);
+            Background.Run(() => Typefaces.Shared.FindJoinersFor(value));
         }
     }
 

@@ -18,7 +18,8 @@ internal sealed class Typefaces : FontMapper, ICharacterMatcher
 
     private readonly ConcurrentDictionary<string, Lazy<SKTypeface>> _packaged = new();
     private readonly ConcurrentDictionary<(string Family, bool Bold), Lazy<SKTypeface?>> _installed = new();
-    private readonly ConcurrentDictionary<(int Character, bool Bold, string Language), SKTypeface?> _fallbacks = new();
+    private readonly ConcurrentDictionary<(int Character, bool Bold, string Language), SKTypeface?> _fallbacks =
+        new(new FallbackKeys());
 
     private Typefaces() => FontFallback.CharacterMatcher = this;
 
@@ -30,6 +31,16 @@ internal sealed class Typefaces : FontMapper, ICharacterMatcher
     public SKTypeface? MatchCharacter(
         string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
         _fallbacks.GetOrAdd((character, weight >= BoldWeight, Font.Language), FindFallback);
+
+    /// <summary>
+    /// Finds the faces of a language's joiners before the first text that has one, such as a number before its unit:
+    /// finding them asks the system, a few milliseconds. Safe on any thread.
+    /// </summary>
+    public void FindJoinersFor(string language)
+    {
+        foreach (var bold in (ReadOnlySpan<bool>)[false, true])
+            _fallbacks.GetOrAdd((PhraseScript.Joiner, bold, language), FindFallback);
+    }
 
     private static SKTypeface Load(string name)
     {
@@ -69,4 +80,15 @@ internal sealed class Typefaces : FontMapper, ICharacterMatcher
 
     private SKTypeface? Installed(string family, bool bold) =>
         _installed.GetOrAdd((family, bold), _ => new(() => SKFontManager.Default.MatchFamily(family, StyleOf(bold)))).Value;
+
+    // A comparer of its own: the default one for these keys is made by reflection and compiled as a level first sets its
+    // title, about a millisecond.
+    private sealed class FallbackKeys : IEqualityComparer<(int Character, bool Bold, string Language)>
+    {
+        public bool Equals((int Character, bool Bold, string Language) x, (int Character, bool Bold, string Language) y) =>
+            x.Character == y.Character && x.Bold == y.Bold && x.Language == y.Language;
+
+        public int GetHashCode((int Character, bool Bold, string Language) key) =>
+            HashCode.Combine(key.Character, key.Bold, key.Language);
+    }
 }

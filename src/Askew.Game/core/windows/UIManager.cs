@@ -46,7 +46,7 @@ public sealed class UIManager : UIManagerBase
         }
         else if ((loaded ?? Create(id)) is { } window)
         {
-            ScreenPictures.Showing(id, window, dicAllWindows.Values);
+            ScreenPictures.Showing(id, window, AllWindows());
             window.Node.BringToFront();
             if (loaded is null || showData is { forceResetWindow: true })
                 window.ResetWindow();
@@ -74,7 +74,7 @@ public sealed class UIManager : UIManagerBase
     /// For a level or a case that starts to load, or that goes on after a pop-up: the pictures of the screens it has taken
     /// the place of rest until they are wanted again (see <see cref="ScreenPictures"/>).
     /// </summary>
-    public void RestHiddenScreens() => ScreenPictures.RestHiddenScreens(dicAllWindows.Values);
+    public void RestHiddenScreens() => ScreenPictures.RestHiddenScreens(AllWindows());
 
     /// <summary>For a screen of its own that a mode has made, a case's window: its pictures wake, if they rest.</summary>
     public void ScreenMade(Node screen) => ScreenPictures.Made(screen);
@@ -88,7 +88,7 @@ public sealed class UIManager : UIManagerBase
     /// <summary>Has every window, shown or hidden, write its texts anew.</summary>
     public void RefreshText()
     {
-        foreach (var window in dicAllWindows.Values.Where(window => window.IsAlive()).ToArray())
+        foreach (var window in AllWindows().Where(window => window.IsAlive()))
             Log.Guard(window.RefreshText);
     }
 

@@ -43,9 +43,19 @@ public abstract class UIManagerBase : Component
     /// <summary>Destroys every window.</summary>
     public virtual void ClearAllWindow()
     {
-        foreach (var window in dicAllWindows.Values.ToArray())
+        foreach (var window in AllWindows())
             window.DestroyWindow();
         InitWindowManager();
+    }
+
+    /// <summary>Every window made, shown or hidden, in the order they were made.</summary>
+    // A plain loop, as below: enumerating the windows as a collection is compiled when first used, 3 ms as a level opens.
+    protected UIWindowBase[] AllWindows()
+    {
+        var all = new UIWindowBase[dicAllWindows.Count];
+        for (var i = 0; i < all.Length; i++)
+            all[i] = dicAllWindows.GetAt(i).Value;
+        return all;
     }
 
     /// <summary>Hides at once, without animations or close actions.</summary>

@@ -46,7 +46,24 @@ public abstract class RecordMap
     public abstract void Bind(ref string value);
 
     /// <summary>Reading replaces the list's content.</summary>
-    public abstract void Bind<T>(List<T> items, Binder<T> bindItem);
+    // Not virtual, so that the published game has it compiled ahead of time for lists of numbers too: a virtual generic
+    // method over numbers is compiled as it is first called, 2 ms in the first level's loading frames.
+    public void Bind<T>(List<T> items, Binder<T> bindItem)
+    {
+        var elements = Elements(items.Count);
+        if (!IsWriting)
+            items.Clear();
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var item = IsWriting ? items[i] : default!;
+            bindItem(elements[i], ref item);
+            if (!IsWriting)
+                items.Add(item);
+        }
+    }
+
+    /// <summary>The places of a list's elements: those of the file when reading, and as many new ones as asked when writing.</summary>
+    private protected abstract IReadOnlyList<RecordMap> Elements(int count);
 
     /// <summary>A list of records; when reading, <paramref name="create"/> makes the blank record for each element.</summary>
     public void BindRecords<T>(List<T> records, Func<RecordMap, T> create) where T : class, IRecord =>

@@ -21,14 +21,11 @@ internal sealed class RecordReader(Json json) : RecordMap
 
     public override void Bind(ref string value) => value = json.AsString();
 
-    public override void Bind<T>(List<T> items, Binder<T> bindItem)
+    private protected override IReadOnlyList<RecordMap> Elements(int count)
     {
-        items.Clear();
-        foreach (var element in json.Items)
-        {
-            T item = default!;
-            bindItem(new RecordReader(element), ref item);
-            items.Add(item);
-        }
+        var elements = new RecordMap[json.Items.Count];
+        for (var i = 0; i < elements.Length; i++)
+            elements[i] = new RecordReader(json.Items[i]);
+        return elements;
     }
 }

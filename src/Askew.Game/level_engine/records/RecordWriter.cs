@@ -45,15 +45,14 @@ internal sealed class RecordWriter(Action<JsonNode?> put) : RecordMap
 
     public override void Bind(ref string value) => put(value);
 
-    public override void Bind<T>(List<T> items, Binder<T> bindItem)
+    private protected override IReadOnlyList<RecordMap> Elements(int count)
     {
         JsonArray array = [];
         put(array);
-        foreach (var element in items)
-        {
-            var item = element;
-            bindItem(new RecordWriter(array.Add), ref item);
-        }
+        var elements = new RecordMap[count];
+        for (var i = 0; i < count; i++)
+            elements[i] = new RecordWriter(array.Add);
+        return elements;
     }
 
     private static JsonNode? WithFraction(float value) => JsonNode.Parse(Json.Write(writer => writer.WriteFloatValue(value)));
