@@ -77,5 +77,13 @@ internal sealed class MaskPixels : IDisposable
     }
 
     /// <summary>All that decides the pixels.</summary>
-    private readonly record struct Look(SKMatrix44 Matrix, SKPointI Origin, GRRecordingContext? Device, SKSizeI Size, Image.StencilLook Picture);
+    private readonly record struct Look(SKMatrix44 Matrix, SKPointI Origin, GRRecordingContext? Device, SKSizeI Size, Image.StencilLook Picture)
+    {
+        // Field by field: a record's own equality asks for the runtime's comparers of Skia's types, which are made by
+        // reflection and compiled as the first masked level shows.
+        public bool Equals(Look other) => Matrix == other.Matrix && Origin == other.Origin && Device == other.Device
+            && Size == other.Size && Picture == other.Picture;
+
+        public override int GetHashCode() => HashCode.Combine(Matrix, Origin, Device, Size, Picture);
+    }
 }
