@@ -22,7 +22,6 @@ internal sealed class Renderer : IFrameSystem, IDisposable
     private readonly Painter _painter = new();
     private Matrix3x2 _worldToDevice;
     private SKSizeI _screen;
-    private GRContext? _gpu;
     private int _drawnSinceHandover;
 
     public FramePhase[] Phases => [FramePhase.Draw];
@@ -36,8 +35,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         _graph.NeedsDrawing = false;
 
         _painter.Canvas = _display.BeginFrame();
-        _painter.Device = Target.Context;
-        (_gpu, _drawnSinceHandover) = (_painter.Device as GRContext, 0);
+        (_painter.Device, _drawnSinceHandover) = (Target.Context, 0);
         var whole = Target.DeviceClipBounds;
         _screen = new SKSizeI(whole.Right, whole.Bottom);
         _atlas.NewFrame(_painter);
@@ -119,7 +117,7 @@ internal sealed class Renderer : IFrameSystem, IDisposable
         if (++_drawnSinceHandover == GraphicsPerHandover)
         {
             _drawnSinceHandover = 0;
-            _gpu?.Flush(submit: false);
+            (_painter.Device as GRContext)?.Flush(submit: false);
         }
     }
 

@@ -51,14 +51,21 @@ public abstract class RecordMap
     public void Bind<T>(List<T> items, Binder<T> bindItem)
     {
         var elements = Elements(items.Count);
-        if (!IsWriting)
-            items.Clear();
+        if (IsWriting)
+        {
+            for (var i = 0; i < elements.Count; i++)
+            {
+                var item = items[i];
+                bindItem(elements[i], ref item);
+            }
+            return;
+        }
+        items.Clear();
         for (var i = 0; i < elements.Count; i++)
         {
-            var item = IsWriting ? items[i] : default!;
+            T item = default!;
             bindItem(elements[i], ref item);
-            if (!IsWriting)
-                items.Add(item);
+            items.Add(item);
         }
     }
 
