@@ -21,6 +21,7 @@ public abstract class RectNode : SceneObject
     private bool _stale = true;
     private Rect _rect;
     private Matrix4x4 _localToWorld;
+    private Watchers _watchers;
 
     private protected RectNode() { }
 
@@ -117,6 +118,12 @@ public abstract class RectNode : SceneObject
         corners[3] = ToWorld(new(rect.XMax, rect.Y, 0));
     }
 
+    /// <summary>
+    /// Tells the watcher of the next change to this node's own placement: its position, turn, scale, pivot, size or anchors,
+    /// shown or hidden. A parent that moves changes none of them.
+    /// </summary>
+    public void WatchPlacement(IWatcher watcher) => _watchers.Add(watcher);
+
     public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>Along an axis that is scaled to nothing, every point maps to 0.</summary>
@@ -146,6 +153,7 @@ public abstract class RectNode : SceneObject
         (_anchorMin, _anchorMax, _pivot, _sizeDelta) = (source._anchorMin, source._anchorMax, source._pivot, source._sizeDelta);
         (_position, _depth, _rotation, _scale) = (source._position, source._depth, source._rotation, source._scale);
         MarkStale();
+        _watchers.Tell();
     }
 
     internal void MarkStale()
@@ -171,6 +179,7 @@ public abstract class RectNode : SceneObject
             return;
         field = value;
         MarkStale();
+        _watchers.Tell();
         OnGeometryChanged(resized);
     }
 

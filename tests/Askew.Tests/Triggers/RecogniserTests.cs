@@ -233,6 +233,35 @@ public class RecogniserTests
         Assert.Equal(2, waiting.stateValue);
     }
 
+    // Each waiter counts its firings; the changer comes between the two that wait on its state in the frame's order.
+    [Theory]
+    [InlineData(Twin.Puzzle)]
+    [InlineData(Twin.Case)]
+    public void A_trigger_that_waits_on_anothers_state_or_place_rests_until_it_changes_and_sees_it_as_soon_as_ever(Twin twin)
+    {
+        const string IsTwo = "{cdtType:1, scTris:[{stateTris:[{targetID:1, compareType:2, stateValue:2}]}]}";
+        const string IsRight = "{cdtType:3, tsfTris:[{tsfTris:[{targetID:1, tsfType:0, axis:0, compareType:2, tsfValue:50.0}]}]}";
+        using var stage = new TriggerStage(twin);
+        var target = stage.Add();
+        var early = stage.AddProp(On(AtOnce, when: IsTwo));
+        stage.AddProp(On("triggerType:1, waitTime:0.5", results: "{resultType:2, stateItem:1, opeType:2, stateValue:2}"));
+        var late = stage.AddProp(On(AtOnce, when: IsTwo));
+        var placed = stage.AddProp($"{On(AtOnce, when: IsRight)}, {On(AtOnce, when: Never)}");
+
+        stage.Run(0.3f);
+        Assert.All(new[] { early, late, placed }, waiter => Assert.True(waiter.Recognisers.IsResting));
+        stage.RunUntil(() => target.stateValue == 2);
+        Assert.Equal((0, 1), (early.stateValue, late.stateValue));
+        stage.Step();
+        Assert.Equal((1, 1), (early.stateValue, late.stateValue));
+
+        target.Node.AnchoredPosition = new Vector2(50, 0);
+        stage.Step();
+        Assert.Equal((1, 1), (placed.stateValue, placed.curentLogicID));
+        stage.Step(3);
+        Assert.True(placed.Recognisers.IsResting);
+    }
+
     [Fact]
     public void Leaving_a_held_gesture_breaks_off_a_clause_that_allows_one_try()
     {

@@ -38,6 +38,9 @@ public sealed class MultiTouch() : ConditionTrigger(ConditionType.MultiTouch)
     public override ConditionState Check(ConditionChecks checks, List<TriggerResult> earned) =>
         ConditionChecks.CheckCondition_MultiCount(this);
 
+    /// <summary>Only fingers change it.</summary>
+    public override bool Watch(Trigger owner) => true;
+
     protected override void MapKeys(RecordMap map)
     {
         var test = map.Optional("multiTouch");

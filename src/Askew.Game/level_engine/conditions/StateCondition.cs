@@ -9,13 +9,17 @@ public sealed class StateCondition(Dialect dialect) : ConditionTrigger(Condition
     public override ConditionState Check(ConditionChecks checks, List<TriggerResult> earned) =>
         checks.CheckCondition_StateCheck(stateCheckTriggers, earned);
 
+    public override bool Watch(Trigger owner) => stateCheckTriggers.WatchAll(owner);
+
     protected override void MapKeys(RecordMap map) => map.BindRecords("scTris", ref stateCheckTriggers, _ => new(dialect));
 }
 
 /// <summary>A group of state tests. Without any it passes.</summary>
-public sealed class StateCheckTrigger(Dialect dialect) : CheckGroup(dialect)
+public sealed class StateCheckTrigger(Dialect dialect) : CheckGroup(dialect), IWatchable
 {
     public readonly List<StateTrigger> stateTriggers = [];
+
+    public bool Watch(Trigger owner) => stateTriggers.WatchAll(owner);
 
     public bool Holds(Trigger owner)
     {
@@ -31,7 +35,7 @@ public sealed class StateCheckTrigger(Dialect dialect) : CheckGroup(dialect)
 }
 
 /// <summary>One test of an object's state value.</summary>
-public sealed class StateTrigger : IRecord
+public sealed class StateTrigger : IRecord, IWatchable
 {
     public TriggerLink target;
     public CompareType compareType = CompareType.Equals;
@@ -41,6 +45,17 @@ public sealed class StateTrigger : IRecord
 
     public bool Holds(Trigger owner) =>
         !compareType.IsKnown() || (owner.Find(TargetID) is { } other && compareType.Holds(other.stateValue, stateValue));
+
+    /// <summary>An object that is not there yet may come.</summary>
+    public bool Watch(Trigger owner)
+    {
+        if (!compareType.IsKnown())
+            return true;
+        if (owner.Find(TargetID) is not { } other)
+            return false;
+        other.WatchState(owner);
+        return true;
+    }
 
     public void Map(RecordMap map)
     {

@@ -9,13 +9,17 @@ public sealed class TransformCondition(Dialect dialect) : ConditionTrigger(Condi
     public override ConditionState Check(ConditionChecks checks, List<TriggerResult> earned) =>
         checks.CheckCondition_TransformCheck(tsfTriggers, earned);
 
+    public override bool Watch(Trigger owner) => tsfTriggers.WatchAll(owner);
+
     protected override void MapKeys(RecordMap map) => map.BindRecords("tsfTris", ref tsfTriggers, _ => new(dialect));
 }
 
 /// <summary>A group of placement tests. Without any it passes.</summary>
-public sealed class TransformCheckTrigger(Dialect dialect) : CheckGroup(dialect)
+public sealed class TransformCheckTrigger(Dialect dialect) : CheckGroup(dialect), IWatchable
 {
     public readonly List<TransformTrigger> tsfTriggers = [];
+
+    public bool Watch(Trigger owner) => tsfTriggers.WatchAll(owner);
 
     /// <summary>Null when a test is reached whose object does not exist.</summary>
     public bool? Holds(Trigger owner)
@@ -34,7 +38,7 @@ public sealed class TransformCheckTrigger(Dialect dialect) : CheckGroup(dialect)
 }
 
 /// <summary>One test of an object's position, rotation or scale along one axis.</summary>
-public sealed class TransformTrigger : IRecord
+public sealed class TransformTrigger : IRecord, IWatchable
 {
     public TriggerLink target;
     public TransformType tsfType;
@@ -49,6 +53,17 @@ public sealed class TransformTrigger : IRecord
 
     public bool HoldsFor(Trigger other) =>
         !compareType.IsKnown() || compareType.Holds(other.GetTransformValue(tsfType, axis), tsfValue);
+
+    /// <summary>An object that is not there yet may come.</summary>
+    public bool Watch(Trigger owner)
+    {
+        if (!compareType.IsKnown())
+            return true;
+        if (owner.Find(TargetID) is not { } other)
+            return false;
+        other.Node.WatchPlacement(owner);
+        return true;
+    }
 
     public void Map(RecordMap map)
     {

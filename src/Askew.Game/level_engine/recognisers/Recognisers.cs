@@ -37,8 +37,13 @@ public abstract class Recognisers(Trigger trigger)
     protected static readonly ulong s_withoutFingers = s_order.Where(check => !check.Fingers)
         .Aggregate(0UL, (actions, check) => actions | 1UL << (int)check.Action);
 
+    private static readonly ulong s_none = 1UL << (int)ActionType.None;
+
     /// <summary>The clause for which the checks have seen a frame with no finger down and nothing held since.</summary>
     private int? _restingIn;
+
+    /// <summary>The clause whose None events have had what their conditions read watched since they were last tried.</summary>
+    private int? _watchingIn;
 
     public ClickRecogniser Clicks => field ??= new();
     public WaitRecogniser Wait => field ??= new();
@@ -65,16 +70,22 @@ public abstract class Recognisers(Trigger trigger)
     /// <summary>
     /// Each recogniser sees the clause that is current when its turn comes, so several may fire in one frame.
     /// <para>While no finger is down, a clause that waits only on fingers is not stepped: its checks have nothing to do
-    /// once they have seen one frame without them, in which a gesture that ended winds up.</para>
+    /// once they have seen one frame without them, in which a gesture that ended winds up. Nor is one that waits besides
+    /// only on None events whose conditions failed, while nothing that those conditions read changes.</para>
     /// </summary>
     public virtual void Step()
     {
+        var clause = trigger.curentLogicID;
         var isIdle = trigger.operationState == PointerState.Idle && Input.Touches.IsEmpty
             && !(trigger.MayAwait(ActionType.Click) && Clicks.IsCounting);
-        IsResting = isIdle && _restingIn == trigger.curentLogicID && !trigger.MayAwaitAny(CheckedWithoutFingers);
+        var waitsOnWatched = isIdle && !trigger.MayAwaitAny(CheckedWithoutFingers & ~s_none);
+        IsResting = waitsOnWatched && _restingIn == clause && (_watchingIn == clause || !trigger.MayAwait(ActionType.None));
         if (IsResting)
             return;
-        _restingIn = isIdle ? trigger.curentLogicID : null;
+        _restingIn = isIdle ? clause : null;
+
+        // Watched before they are tried, so that no change after the try goes unheard.
+        _watchingIn = waitsOnWatched && trigger.MayAwait(ActionType.None) && WatchConditions() ? clause : null;
         foreach (var (action, takesEvery, check, _) in s_order)
         {
             if (!trigger.MayAwait(action))
@@ -94,8 +105,18 @@ public abstract class Recognisers(Trigger trigger)
     private static void CheckAction_UVScroll(LiveEvent live) =>
         live.Trigger.Img?.TextureOffset += new Vector2(live.Event.USpeed, live.Event.VSpeed) * Time.Delta;
 
-    /// <summary>Starts the checks afresh, as after a restart.</summary>
-    protected void ForgetRest() => _restingIn = null;
+    /// <summary>Starts the checks afresh, as after a restart or a change that a condition reads.</summary>
+    public void ForgetRest() => (_restingIn, _watchingIn) = (null, null);
+
+    private bool WatchConditions()
+    {
+        foreach (var live in trigger.GetTarEvents(ActionType.None))
+        {
+            if (!live.Event.conditions.WatchAll(trigger))
+                return false;
+        }
+        return true;
+    }
 
     /// <param name="fingers">True when the check does nothing while no finger is down, once it has seen a frame without.</param>
     private static FrameCheck First(ActionType action, Action<Recognisers, LiveEvent> check, bool fingers = false) =>

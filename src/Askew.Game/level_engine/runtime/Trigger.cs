@@ -13,14 +13,13 @@ public enum PointerState
 /// recognised and allowed, the event's results run and the next clause becomes current. A hidden object is frozen.
 /// Puzzle levels and detective cases each derive their own trigger, and differ only through the virtual members.
 /// </summary>
-public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
+public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord, IWatcher
 {
     public int id;
 
     /// <summary>The index of the current clause; outside the list once the script is exhausted.</summary>
     public int curentLogicID;
 
-    public int stateValue;
     public bool loopLogic;
     public readonly List<Clause> clauses = [];
 
@@ -30,6 +29,8 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     private (int? Index, Clause? Clause, ulong Actions) _awaited;
 
     private PointerEvent? _holder;
+    private int _stateValue;
+    private Watchers _stateWatchers;
 
     public Clause? CurrentClause
     {
@@ -42,6 +43,19 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     }
 
     public PointerState operationState { get; protected set; } = PointerState.Idle;
+
+    /// <summary>A number that results set and conditions test, its meaning the level's own.</summary>
+    public int stateValue
+    {
+        get => _stateValue;
+        set
+        {
+            if (_stateValue == value)
+                return;
+            _stateValue = value;
+            _stateWatchers.Tell();
+        }
+    }
 
     /// <summary>
     /// Where the finger that last came down on this object, or began to drag it, is now, in screen pixels. With several
@@ -92,7 +106,9 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
         else
             curentLogicID = 0;
         Checks.ClearConditionTimer(force: true);
-        Wake();
+
+        // A script of one looping clause comes back to the same clause.
+        TryAgain();
     }
 
     /// <summary>False if the current clause has no event of that action. Cheap enough to ask of every action in each frame.</summary>
@@ -118,6 +134,12 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
 
     /// <summary>All of them. The walk stays on that clause even when one of its events ends it.</summary>
     public LiveEvents GetTarEvents(ActionType action) => new(this, action);
+
+    /// <summary>Tells the watcher of the next change to <see cref="stateValue"/>.</summary>
+    public void WatchState(IWatcher watcher) => _stateWatchers.Add(watcher);
+
+    /// <summary>Something that a condition of the current clause reads has changed.</summary>
+    public void OnWatchedChange() => TryAgain();
 
     public void TriggerResultHandle(List<TriggerResult> results)
     {
@@ -241,8 +263,8 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     }
 
     /// <summary>
-    /// A trigger whose recognisers have nothing to do until a finger comes down rests until then, unless it carries an
-    /// object or <see cref="MayRest"/> says no; a change of clause wakes it.
+    /// A trigger whose recognisers have nothing to do until a finger comes down, or until what its conditions read changes,
+    /// rests until then, unless it carries an object or <see cref="MayRest"/> says no; a change of clause wakes it.
     /// </summary>
     protected override void Update()
     {
@@ -264,6 +286,13 @@ public abstract class Trigger : Component, IPressHandler, IDragHandler, IRecord
     protected virtual void MapOwnKeys(RecordMap map) { }
 
     protected abstract void OperateSound(string soundName, AnimationOperationType operation, bool loop);
+
+    /// <summary>Steps the current clause in full from the next frame on, or from this one if its turn is yet to come.</summary>
+    private void TryAgain()
+    {
+        Recognisers.ForgetRest();
+        Wake();
+    }
 
     private void NoteAwaited()
     {

@@ -1,0 +1,34 @@
+namespace Askew.Engine;
+
+/// <summary>Rests until something it reads changes, and hears of that change once.</summary>
+public interface IWatcher
+{
+    void OnWatchedChange();
+}
+
+/// <summary>
+/// Those waiting for a change to one thing. Each hears of the next change once, and must ask again to hear of another,
+/// so that one who has stopped waiting costs nothing after it.
+/// </summary>
+public struct Watchers
+{
+    private List<IWatcher>? _waiting;
+
+    public void Add(IWatcher watcher)
+    {
+        _waiting ??= [];
+        if (!_waiting.Contains(watcher))
+            _waiting.Add(watcher);
+    }
+
+    /// <summary>Those who ask again while they hear of it wait for the change after this one.</summary>
+    public readonly void Tell()
+    {
+        if (_waiting is not { Count: > 0 } waiting)
+            return;
+        var told = waiting.Count;
+        for (var i = 0; i < told; i++)
+            waiting[i].OnWatchedChange();
+        waiting.RemoveRange(0, told);
+    }
+}
