@@ -21,14 +21,18 @@ public struct Watchers
             _waiting.Add(watcher);
     }
 
-    /// <summary>Those who ask again while they hear of it wait for the change after this one.</summary>
-    public readonly void Tell()
+    /// <summary>
+    /// Those who ask again while they hear of it, or a change that comes while they do, start the next round, so that no one
+    /// hears of one change twice.
+    /// </summary>
+    public void Tell()
     {
-        if (_waiting is not { Count: > 0 } waiting)
+        if (_waiting is not { Count: > 0 } told)
             return;
-        var told = waiting.Count;
-        for (var i = 0; i < told; i++)
-            waiting[i].OnWatchedChange();
-        waiting.RemoveRange(0, told);
+        _waiting = null;
+        foreach (var watcher in told)
+            watcher.OnWatchedChange();
+        told.Clear();
+        _waiting ??= told;
     }
 }

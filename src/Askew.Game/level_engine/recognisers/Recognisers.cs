@@ -59,8 +59,8 @@ public abstract class Recognisers(Trigger trigger)
     protected Trigger Trigger => trigger;
 
     /// <summary>
-    /// True after a step that had nothing to do, and that the next one would not have until a finger comes down or the
-    /// clause changes.
+    /// True after a step that had nothing to do, and that the next one would not have until a finger comes down, the
+    /// clause changes or something that its conditions read does.
     /// </summary>
     public bool IsResting { get; private set; }
 
